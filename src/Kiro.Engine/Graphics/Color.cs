@@ -1,0 +1,22 @@
+namespace Kiro.Engine;
+
+/// <summary>Red, green, blue and straight alpha, each from 0 to 1.</summary>
+public readonly record struct Color(float R, float G, float B, float A = 1)
+{
+    public static Color White => new(1, 1, 1);
+
+    public static Color Black => new(0, 0, 0);
+
+    public static Color Clear => default;
+
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    /// <summary>From 0xRRGGBB.</summary>
+    public static Color Hex(uint rgb, float alpha = 1) =>
+        new((byte)(rgb >> 16) / 255f, (byte)(rgb >> 8) / 255f, (byte)rgb / 255f, alpha);
+
+    public static Color Lerp(Color from, Color to, float t) => new(
+        float.Lerp(from.R, to.R, t), float.Lerp(from.G, to.G, t), float.Lerp(from.B, to.B, t), float.Lerp(from.A, to.A, t));
+
+    public Color WithAlpha(float alpha) => this with { A = alpha };
+}

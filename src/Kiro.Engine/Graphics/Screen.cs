@@ -1,0 +1,23 @@
+namespace Kiro.Engine;
+
+/// <summary>
+/// The screen as the game sees it: 1080 by 1920 pixels with the origin at the bottom left, whatever the window's size.
+/// </summary>
+public static class Screen
+{
+    private static readonly WorldLocal<Vector2> Extent = new(() => new Vector2(1080, 1920));
+    private static readonly WorldLocal<float> Density = new(() => 0.5f);
+
+    /// <summary>Set it before a scene is built to try another shape.</summary>
+    public static ref Vector2 Size => ref Extent.Value;
+
+    public static int Width => (int)Size.X;
+
+    public static int Height => (int)Size.Y;
+
+    /// <summary>A window has no notch, so this is all of it.</summary>
+    public static Rect SafeArea => new(Vector2.Zero, Size);
+
+    /// <summary>Real pixels to a screen pixel. The host keeps it up to date; art is rasterised for it.</summary>
+    public static ref float PixelDensity => ref Density.Value;
+}

@@ -1,0 +1,16 @@
+namespace Kiro.Engine;
+
+/// <summary>What a world needs from the machine it runs on. The game cannot tell one host from another.</summary>
+public interface IHost
+{
+    /// <summary>The wall clock and the calendar.</summary>
+    TimeProvider Time { get; }
+
+    Random Random { get; }
+
+    /// <summary>The folder that the game may write to.</summary>
+    string DataFolder { get; }
+
+    /// <summary>The read-only folder of shipped assets.</summary>
+    string ContentFolder { get; }
+}

@@ -1,0 +1,85 @@
+using System.Collections.Concurrent;
+
+namespace Kiro.Engine;
+
+/// <summary>
+/// One run of the game, from launch to quit. The engine's static accessors all answer for <see cref="Current"/>,
+/// so several worlds can live in one process, one after another or side by side.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    private static readonly AsyncLocal<World?> Ambient = new();
+
+    private readonly ConcurrentDictionary<object, object> locals = new();
+    private long lastFrameStamp;
+
+    /// <summary>Makes an empty world, current on this thread and on the tasks and threads that it starts.</summary>
+    public World(IHost host)
+    {
+        Host = host;
+        Clock = new FrameClock(host.Time);
+        lastFrameStamp = host.Time.GetTimestamp();
+        MakeCurrent();
+    }
+
+    public static World Current => Ambient.Value ?? throw new InvalidOperationException("No world is running.");
+
+    public IHost Host { get; }
+
+    public BackgroundWork Background { get; } = new();
+
+    internal static World? CurrentOrNone => Ambient.Value;
+
+    internal FrameClock Clock { get; }
+
+    internal SceneGraph Graph { get; } = new();
+
+    internal Lifecycle Lifecycle { get; } = new();
+
+    internal RoutineRunner Routines { get; } = new();
+
+    /// <summary>For a thread that the world did not start, such as a sound device's.</summary>
+    public void MakeCurrent() => Ambient.Value = this;
+
+    /// <summary>Runs one frame. The host draws after it.</summary>
+    public void RunFrame()
+    {
+        var stamp = Host.Time.GetTimestamp();
+        var elapsed = Host.Time.GetElapsedTime(lastFrameStamp, stamp).TotalSeconds;
+        lastFrameStamp = stamp;
+        if (isMinimised || HasQuit)
+        {
+            return;
+        }
+
+        Clock.Advance(IsHeld ? 0 : elapsed, elapsed);
+        Graph.LoadPendingScene();
+        Lifecycle.RunFirstFrames();
+        Lifecycle.RunFrames();
+        Routines.RunFrame();
+        Lifecycle.RunFirstFrames();
+        Lifecycle.RunLateFrames();
+        Routines.RunEndOfFrame();
+        Graph.DestroyDoomed();
+    }
+
+    /// <summary>Quits, destroys the scene and lets go of every <see cref="WorldLocal{T}"/> value.</summary>
+    public void Dispose()
+    {
+        MakeCurrent();
+        Quit();
+        Graph.DestroyAll();
+        Background.Cancel();
+        foreach (var local in locals.Values)
+        {
+            (local as IDisposable)?.Dispose();
+        }
+
+        locals.Clear();
+    }
+
+    internal TCell Local<TKey, TCell>(TKey key, Func<TKey, TCell> create)
+        where TKey : class
+        where TCell : class =>
+        (TCell)(locals.TryGetValue(key, out var cell) ? cell : locals.GetOrAdd(key, create(key)));
+}

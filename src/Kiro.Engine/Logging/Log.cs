@@ -1,0 +1,46 @@
+namespace Kiro.Engine;
+
+/// <summary>The engine's log. Any thread may write; with no world running, lines are dropped.</summary>
+public static class Log
+{
+    private static readonly WorldLocal<Action<LogEntry>?> Listeners = new();
+
+    /// <summary>Raised on the thread that wrote the line.</summary>
+    public static event Action<LogEntry> Written
+    {
+        add => Listeners.Value += value;
+        remove => Listeners.Value -= value;
+    }
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Exception(Exception exception) => Write(LogLevel.Exception, exception.ToString());
+
+    /// <summary>Runs a callback; an exception is logged and ends only that callback.</summary>
+    public static void Guard(Action callback) => Guard(callback, static run => run());
+
+    /// <inheritdoc cref="Guard(Action)"/>
+    public static void Guard<T>(T argument, Action<T> callback)
+    {
+        try
+        {
+            callback(argument);
+        }
+        catch (Exception exception)
+        {
+            Exception(exception);
+        }
+    }
+
+    private static void Write(LogLevel level, string message)
+    {
+        if (World.CurrentOrNone is { } world)
+        {
+            Listeners.In(world)?.Invoke(new LogEntry(level, message));
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Kiro.Engine;
+
+public enum Space
+{
+    Local,
+    World,
+}
