@@ -6,6 +6,9 @@ public enum LogLevel
     Warning,
     Error,
 
+    /// <summary>A check that a developer left in the code did not hold.</summary>
+    Assert,
+
     /// <summary>An exception that nothing handled: always a fault in the code.</summary>
     Exception,
 }

@@ -1,0 +1,10 @@
+namespace Kiro.Game;
+
+public sealed class CustomEventInt(string eventName, Dictionary<string, int>? eventParams = null)
+    : CustomEvent<int>(eventName, eventParams)
+{
+    public CustomEventInt(string eventName, string key, int value)
+        : this(eventName, new() { [key] = value })
+    {
+    }
+}
