@@ -9,6 +9,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         ContentFolder = contentFolder ?? Path.Combine(AppContext.BaseDirectory, "assets");
         Random = new Random(seed);
         Time = new ManualTime(now ?? new DateTimeOffset(2030, 3, 5, 12, 0, 0, TimeSpan.Zero));
+        Microphones = new SimulatedMicrophones(Time);
         World = new World(this);
     }
 
@@ -17,6 +18,10 @@ public sealed class HeadlessHost : IHost, IDisposable
     public ManualTime Time { get; }
 
     public Random Random { get; }
+
+    public SimulatedSoundDevice Speaker { get; } = new();
+
+    public SimulatedMicrophones Microphones { get; }
 
     public string DataFolder { get; }
 
@@ -27,6 +32,10 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     TimeProvider IHost.Time => Time;
 
+    ISoundDevice IHost.Speaker => Speaker;
+
+    IMicrophones IHost.Microphones => Microphones;
+
     /// <summary>Lets background work finish, so that it takes no time on the manual clock, and runs one frame.</summary>
     public void Step(double seconds)
     {
@@ -36,8 +45,16 @@ public sealed class HeadlessHost : IHost, IDisposable
             spinner.SpinOnce();
         }
 
-        Time.Advance(TimeSpan.FromSeconds(seconds));
+        Pass(seconds);
         World.RunFrame();
+    }
+
+    /// <summary>Lets time pass, and sound play, without a frame. Called from inside a frame, it is a stall.</summary>
+    public void Pass(double seconds)
+    {
+        var span = TimeSpan.FromSeconds(seconds);
+        Time.Advance(span);
+        Speaker.Advance(span.TotalSeconds);
     }
 
     public void Dispose() => World.Dispose();

@@ -8,6 +8,10 @@ public interface IHost
 
     Random Random { get; }
 
+    ISoundDevice Speaker { get; }
+
+    IMicrophones Microphones { get; }
+
     /// <summary>The folder that the game may write to.</summary>
     string DataFolder { get; }
 

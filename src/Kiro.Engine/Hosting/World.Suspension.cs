@@ -70,12 +70,14 @@ public sealed partial class World
 
         if (IsHeld)
         {
+            Sound.SetHeld(true);
             Graph.NotifyPause(true);
             HoldChanged?.Invoke(true);
         }
         else
         {
-            lastFrameStamp = Host.Time.GetTimestamp();
+            CatchUp();
+            Sound.SetHeld(false);
             HoldChanged?.Invoke(false);
             Graph.NotifyPause(false);
         }

@@ -18,6 +18,7 @@ public sealed partial class World : IDisposable
     {
         Host = host;
         Clock = new FrameClock(host.Time);
+        Sound = new SoundOutput(host.Speaker);
         lastFrameStamp = host.Time.GetTimestamp();
         MakeCurrent();
     }
@@ -32,6 +33,8 @@ public sealed partial class World : IDisposable
 
     internal FrameClock Clock { get; }
 
+    internal SoundOutput Sound { get; }
+
     internal SceneGraph Graph { get; } = new();
 
     internal Lifecycle Lifecycle { get; } = new();
@@ -44,16 +47,15 @@ public sealed partial class World : IDisposable
     /// <summary>Runs one frame. The host draws after it.</summary>
     public void RunFrame()
     {
-        var stamp = Host.Time.GetTimestamp();
-        var elapsed = Host.Time.GetElapsedTime(lastFrameStamp, stamp).TotalSeconds;
-        lastFrameStamp = stamp;
+        var (gameElapsed, realElapsed) = CatchUp();
         if (isMinimised || HasQuit)
         {
             return;
         }
 
-        Clock.Advance(IsHeld ? 0 : elapsed, elapsed);
+        Clock.Advance(gameElapsed, realElapsed);
         Graph.LoadPendingScene();
+        Sound.Settle();
         Lifecycle.RunFirstFrames();
         Lifecycle.RunFrames();
         Routines.RunFrame();
@@ -82,4 +84,13 @@ public sealed partial class World : IDisposable
         where TKey : class
         where TCell : class =>
         (TCell)(locals.TryGetValue(key, out var cell) ? cell : locals.GetOrAdd(key, create(key)));
+
+    /// <summary>The time since the last call. Game time is the sound device's, so that music and play cannot drift apart.</summary>
+    private (double Game, double Real) CatchUp()
+    {
+        var stamp = Host.Time.GetTimestamp();
+        var real = Host.Time.GetElapsedTime(lastFrameStamp, stamp).TotalSeconds;
+        lastFrameStamp = stamp;
+        return (Sound.Advance(stamp, real), real);
+    }
 }

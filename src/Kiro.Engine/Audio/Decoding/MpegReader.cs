@@ -1,0 +1,49 @@
+using NLayer;
+
+namespace Kiro.Engine;
+
+internal static class MpegReader
+{
+    /// <summary>Frames by which the decoder's filter bank delays every file.</summary>
+    private const int DecoderDelay = 529;
+
+    /// <summary>Frames of silence that encoders usually put first. The codec removes them only when a tag declares them.</summary>
+    private const int UsualEncoderDelay = 576;
+
+    /// <summary>What the lowest bit rate can hold; a greater claim in the file is not worth memory.</summary>
+    private const long MostSamplesPerByte = 48;
+
+    public static SoundSamples Read(byte[] file)
+    {
+        using var reader = new MpegFile(new MemoryStream(file, writable: false));
+        var stated = reader.Length / sizeof(float);
+        var collector = new SampleCollector(reader.Channels, reader.SampleRate, Math.Min(stated, file.Length * MostSamplesPerByte));
+        var toSkip = (DeclaresDelay(file) ? DecoderDelay : DecoderDelay + UsualEncoderDelay) * reader.Channels;
+        var block = new float[4608];
+        long decoded = 0;
+        while (reader.ReadSamples(block, 0, block.Length) is > 0 and var count)
+        {
+            var skipped = (int)Math.Clamp(toSkip - decoded, 0, count);
+            collector.Add(block.AsSpan(skipped, count - skipped));
+            decoded += count;
+        }
+
+        if (decoded < stated - block.Length)
+        {
+            throw new InvalidDataException("The MPEG sound is incomplete.");
+        }
+
+        return collector.Finish();
+    }
+
+    private static bool DeclaresDelay(ReadOnlySpan<byte> file)
+    {
+        if (file.StartsWith("ID3"u8))
+        {
+            file = file[(10 + (file[6] << 21 | file[7] << 14 | file[8] << 7 | file[9]))..];
+        }
+
+        var header = file[..Math.Min(file.Length, 48)];
+        return header.IndexOf("Xing"u8) >= 0 || header.IndexOf("Info"u8) >= 0;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Kiro.Engine;
+
+public enum SoundFormat
+{
+    Wav,
+    OggVorbis,
+    Mpeg,
+}

@@ -1,0 +1,3 @@
+namespace Kiro.Engine;
+
+public sealed class LowPassFilter() : CutoffFilter(keepsLows: true);

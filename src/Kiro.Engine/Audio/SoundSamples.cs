@@ -1,0 +1,11 @@
+namespace Kiro.Engine;
+
+/// <summary>Decoded sound, interleaved. Sixteen bits are enough for the ear and take half the memory of floats.</summary>
+internal sealed record SoundSamples(short[] Data, int Frames, int Channels, int SampleRate)
+{
+    public const float FullScale = 32768;
+
+    public static SoundSamples Empty { get; } = new([], 0, 1, SoundMixer.SampleRate);
+
+    public static short Quantise(float value) => (short)Math.Clamp(value * FullScale, short.MinValue, short.MaxValue);
+}
