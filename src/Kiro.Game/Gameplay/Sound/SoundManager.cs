@@ -1,0 +1,117 @@
+namespace Kiro.Game;
+
+/// <summary>The game's sounds, one operation each, so that no screen names a clip or a channel.</summary>
+public sealed partial class SoundManager : NFramework.SoundManagerBase
+{
+    public const int MUSIC_CHANNEL = 0;
+    public const int UI_CHANNEL = 1;
+
+    /// <summary>Every effect plays here, so each one cuts off the one before.</summary>
+    public const int EFFECT_CHANNEL = 2;
+    public const int GAME_PLAY_CHANNEL = 3;
+
+    public const string CONFIRM_CLIP = "CONFIRM_CLICK";
+    public const string CANCEL_CLIP = "CANCEL_CLICK";
+    public const string INTRO3_CLIP = "INTRO3_CLICK";
+    public const string INTRO2_CLIP = "INTRO2_CLICK";
+    public const string INTRO1_CLIP = "INTRO1_CLICK";
+    public const string INTRO_GO_CLIP = "INTRO_GO_CLICK";
+    public const string STRONG_NOTE_CLIP = "STRONG_NOTE";
+    public const string BG_MAINMENU_CLIP = "BG_MAINMENU";
+    public const string DROP_MIC_CLIP = "DROP_MIC";
+    public const string BG_GAMEOVER_CLIP = "BG_GAMEOVER";
+    public const string MISS_NOTE_CLIP = "MISS_NOTE";
+    public const string WIN_CLIP = "WIN";
+    public const string CLICK_BUTTON_CLIP = "CLICK_BUTTON";
+    public const string DAILY_CLAIM_CLIP = "DAILY_CLAIM";
+    public const string SPIN_CLAIM_CLIP = "SPIN_CLAIM";
+    public const string LOOP_SPIN_CLIP = "LOOP_SPIN";
+
+    public SoundClip? confirmSound;
+    public SoundClip? cancelSound;
+    public SoundClip? intro3Sound;
+    public SoundClip? intro2Sound;
+    public SoundClip? intro1Sound;
+    public SoundClip? introGoSound;
+    public SoundClip? strongNoteSound;
+    public SoundClip? bgMainMenuSound;
+    public SoundClip? dropMicSound;
+    public SoundClip? bgGameOverSound;
+    public SoundClip? missNoteSound;
+    public SoundClip? winSound;
+    public SoundClip? clickButtonSound;
+    public SoundClip? dailyClaimSound;
+    public SoundClip? spinClaimSound;
+    public SoundClip? loopSpinSound;
+
+    public static new SoundManager instance => (SoundManager)NFramework.SoundManagerBase.instance;
+
+    public static SoundManager Instance => instance;
+
+    public void PlayClickButtonSound() => PlayEffect(CLICK_BUTTON_CLIP);
+
+    public void PlayConfirmSound() => PlayEffect(CONFIRM_CLIP);
+
+    public void PlayCancelSound() => PlayEffect(CANCEL_CLIP);
+
+    public void PlayStrongNoteSound() => PlayEffect(STRONG_NOTE_CLIP);
+
+    public void PlayMissNoteSound() => PlayEffect(MISS_NOTE_CLIP);
+
+    public void PlayDailyClaimSound() => PlayEffect(DAILY_CLAIM_CLIP);
+
+    public void PlaySpinClaimSound() => PlayEffect(SPIN_CLAIM_CLIP);
+
+    /// <summary>Plays once: the clip is as long as a spin.</summary>
+    public void PlayLoopSpinSound() => PlayEffect(LOOP_SPIN_CLIP, volume: 0.8f);
+
+    /// <summary>Returns the sound's length in seconds.</summary>
+    public float PlayDropMicSound() => PlayEffect(DROP_MIC_CLIP);
+
+    /// <inheritdoc cref="PlayDropMicSound"/>
+    public float PlayWinSound() => PlayEffect(WIN_CLIP);
+
+    /// <param name="countupTime">The countdown's step: 0 is "three", and anything but 0 to 2 is "go".</param>
+    public void PlayIntroSound(int countupTime) => PlayEffect(countupTime switch
+    {
+        0 => INTRO3_CLIP,
+        1 => INTRO2_CLIP,
+        2 => INTRO1_CLIP,
+        _ => INTRO_GO_CLIP,
+    });
+
+    public void PlayBGGameOverSound() => PlaySound(BG_GAMEOVER_CLIP, MUSIC_CHANNEL, isLoop: true);
+
+    public void PlayBGMainMenuSound() => PlaySound(BG_MAINMENU_CLIP, MUSIC_CHANNEL, isLoop: true);
+
+    public void StopPlayBGGameOverSound() => StopSound(MUSIC_CHANNEL);
+
+    public void StopLoopEffectSound() => StopSound(EFFECT_CHANNEL);
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        LoadSound(CONFIRM_CLIP, confirmSound);
+        LoadSound(CANCEL_CLIP, cancelSound);
+        LoadSound(INTRO3_CLIP, intro3Sound);
+        LoadSound(INTRO2_CLIP, intro2Sound);
+        LoadSound(INTRO1_CLIP, intro1Sound);
+        LoadSound(INTRO_GO_CLIP, introGoSound);
+        LoadSound(STRONG_NOTE_CLIP, strongNoteSound);
+        LoadSound(BG_MAINMENU_CLIP, bgMainMenuSound);
+        LoadSound(DROP_MIC_CLIP, dropMicSound);
+        LoadSound(BG_GAMEOVER_CLIP, bgGameOverSound);
+        LoadSound(MISS_NOTE_CLIP, missNoteSound);
+        LoadSound(WIN_CLIP, winSound);
+        LoadSound(CLICK_BUTTON_CLIP, clickButtonSound);
+        LoadSound(DAILY_CLAIM_CLIP, dailyClaimSound);
+        LoadSound(SPIN_CLAIM_CLIP, spinClaimSound);
+        LoadSound(LOOP_SPIN_CLIP, loopSpinSound);
+    }
+
+    private float PlayEffect(string key, float volume = 1)
+    {
+        PlaySound(key, EFFECT_CHANNEL, isLoop: false, volume);
+        return GetAudioLength(key);
+    }
+}
