@@ -30,6 +30,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>How many background jobs are known never to end, such as requests to a stalling server.</summary>
     public Func<int> StalledJobs { get; set; } = () => 0;
 
+    /// <summary>The web pages that the game asked for. No browser is started.</summary>
+    public List<Uri> OpenedAddresses { get; } = [];
+
     TimeProvider IHost.Time => Time;
 
     ISoundDevice IHost.Speaker => Speaker;
@@ -39,12 +42,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>Lets background work finish, so that it takes no time on the manual clock, and runs one frame.</summary>
     public void Step(double seconds)
     {
-        var spinner = default(SpinWait);
-        while (World.Background.Pending > StalledJobs())
-        {
-            spinner.SpinOnce();
-        }
-
+        FinishBackgroundWork();
         Pass(seconds);
         World.RunFrame();
     }
@@ -57,5 +55,25 @@ public sealed class HeadlessHost : IHost, IDisposable
         Speaker.Advance(span.TotalSeconds);
     }
 
-    public void Dispose() => World.Dispose();
+    public bool OpenAddress(Uri address)
+    {
+        OpenedAddresses.Add(address);
+        return true;
+    }
+
+    /// <summary>Returns once no worker is still writing to the data folder.</summary>
+    public void Dispose()
+    {
+        World.Dispose();
+        FinishBackgroundWork();
+    }
+
+    private void FinishBackgroundWork()
+    {
+        var spinner = default(SpinWait);
+        while (World.Background.Pending > StalledJobs())
+        {
+            spinner.SpinOnce();
+        }
+    }
 }

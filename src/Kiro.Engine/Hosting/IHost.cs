@@ -17,4 +17,7 @@ public interface IHost
 
     /// <summary>The read-only folder of shipped assets.</summary>
     string ContentFolder { get; }
+
+    /// <summary>Shows a web page; false when nothing can.</summary>
+    bool OpenAddress(Uri address) => SystemBrowser.Open(address);
 }

@@ -11,6 +11,7 @@ public sealed partial class World : IDisposable
     private static readonly AsyncLocal<World?> Ambient = new();
 
     private readonly ConcurrentDictionary<object, object> locals = new();
+    private readonly PlayerLog logFile;
     private long lastFrameStamp;
 
     /// <summary>Makes an empty world, current on this thread and on the tasks and threads that it starts.</summary>
@@ -21,6 +22,8 @@ public sealed partial class World : IDisposable
         Sound = new SoundOutput(host.Speaker);
         lastFrameStamp = host.Time.GetTimestamp();
         MakeCurrent();
+        logFile = new PlayerLog(host);
+        Log.Written += logFile.Write;
     }
 
     public static World Current => Ambient.Value ?? throw new InvalidOperationException("No world is running.");
@@ -78,6 +81,7 @@ public sealed partial class World : IDisposable
         }
 
         locals.Clear();
+        logFile.Dispose();
     }
 
     internal TCell Local<TKey, TCell>(TKey key, Func<TKey, TCell> create)

@@ -1,0 +1,9 @@
+namespace Kiro.Engine;
+
+public enum DeviceKind
+{
+    Unknown,
+    Handheld,
+    Console,
+    Desktop,
+}

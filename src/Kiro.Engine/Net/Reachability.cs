@@ -1,0 +1,8 @@
+namespace Kiro.Engine;
+
+public enum Reachability
+{
+    None,
+    Mobile,
+    LocalNetwork,
+}

@@ -1,0 +1,97 @@
+using System.Diagnostics.CodeAnalysis;
+using SkiaSharp;
+
+namespace Kiro.Engine;
+
+/// <summary>
+/// One GET of an http or https address, or of a file ("file://" and its path as it stands, or a full path). It is sent when
+/// it is made, and read and decoded on a worker thread; poll <see cref="IsDone"/>.
+/// </summary>
+public sealed partial class WebFetch
+{
+    /// <summary>A longer body fails the fetch, so a response that never ends takes bounded memory.</summary>
+    public const int MaxBytes = 64 << 20;
+
+    private const int MaxTextureSide = 8192;
+
+    private readonly Task<Outcome> outcome;
+    private volatile float progress;
+
+    private WebFetch(string url, Func<byte[], object?> decode)
+    {
+        Url = url;
+        var background = World.Current.Background;
+        outcome = background.RunAsync(() => Run(decode, background.Ending));
+    }
+
+    public string Url { get; }
+
+    public bool IsDone => outcome.IsCompleted;
+
+    /// <summary>From 0 to 1. It stays at 0 until the end when the server gives no length.</summary>
+    public float Progress => IsDone ? 1 : progress;
+
+    /// <summary>Why the fetch failed; null while it runs and after a success.</summary>
+    public string? Error => Result?.Error;
+
+    /// <summary>The body arrived whole, but is not what was asked for.</summary>
+    public bool IsDamaged => Result?.IsDamaged ?? false;
+
+    public bool Succeeded => Result is { Error: null };
+
+    /// <summary>The body; empty unless the fetch succeeded.</summary>
+    public byte[] Bytes => Result?.Bytes ?? [];
+
+    public string Text => Utf8Text.Decode(Bytes);
+
+    public SKImage? Texture => Result?.Decoded as SKImage;
+
+    public AssetPack? Bundle => Result?.Decoded as AssetPack;
+
+    private Outcome? Result => IsDone ? outcome.Result : null;
+
+    /// <param name="check">Runs on the worker thread, and rejects a body by throwing <see cref="InvalidDataException"/>.</param>
+    public static WebFetch Get(string url, Action<byte[]>? check = null) => new(url, bytes =>
+    {
+        check?.Invoke(bytes);
+        return null;
+    });
+
+    public static WebFetch GetTexture(string url) => new(url, DecodeTexture);
+
+    /// <inheritdoc cref="AssetPack(byte[], uint)"/>
+    public static WebFetch GetBundle(string url, uint checksum) => new(url, bytes => new AssetPack(bytes, checksum));
+
+    public static bool IsWebAddress(string? text, [NotNullWhen(true)] out Uri? address) =>
+        Uri.TryCreate(text, UriKind.Absolute, out address) && address.Scheme is "http" or "https";
+
+    private static SKImage DecodeTexture(byte[] bytes)
+    {
+        using var codec = SKCodec.Create(new SKMemoryStream(bytes));
+        if (codec is not { Info: { Width: <= MaxTextureSide, Height: <= MaxTextureSide } })
+        {
+            throw new InvalidDataException("The body is not a picture, or is too large a one.");
+        }
+
+        using var bitmap = new SKBitmap(codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul));
+        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success
+            ? SKImage.FromBitmap(bitmap)
+            : throw new InvalidDataException("The picture is damaged.");
+    }
+
+    private async Task<Outcome> Run(Func<byte[], object?> decode, CancellationToken ending)
+    {
+        try
+        {
+            var bytes = await Transfer(ending);
+            return new Outcome(bytes, decode(bytes));
+        }
+        catch (Exception error)
+        {
+            // Whatever a server or a file throws at us fails this one fetch.
+            return new Outcome([], Error: error.Message, IsDamaged: error is InvalidDataException);
+        }
+    }
+
+    private sealed record Outcome(byte[] Bytes, object? Decoded = null, string? Error = null, bool IsDamaged = false);
+}

@@ -1,0 +1,76 @@
+using System.Text;
+
+namespace Kiro.Engine;
+
+/// <summary>
+/// A file of lines, each handed to the system as it is written. When it would pass its limit it becomes "name.old",
+/// replacing the one before, and starts anew. Any thread may append.
+/// </summary>
+public sealed class BoundedLineFile(string path, long maxBytes) : IDisposable
+{
+    private readonly Lock gate = new();
+    private FileStream? stream;
+    private bool disposed;
+
+    /// <summary>Why the last line could not be written; null when it was.</summary>
+    public string? Error { get; private set; }
+
+    public bool Append(string line)
+    {
+        var bytes = Encoding.UTF8.GetBytes(line + "\n");
+        lock (gate)
+        {
+            if (disposed)
+            {
+                return false;
+            }
+
+            try
+            {
+                OpenWithRoomFor(bytes.Length).Write(bytes);
+                Error = null;
+            }
+            catch (Exception error) when (error.IsFileError())
+            {
+                Error = error.Message;
+                Close();
+            }
+
+            return Error is null;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            disposed = true;
+            Close();
+        }
+    }
+
+    private FileStream OpenWithRoomFor(int length)
+    {
+        stream ??= Open();
+        if (stream.Position > 0 && stream.Position + length > maxBytes)
+        {
+            Close();
+            File.Move(path, path + ".old", overwrite: true);
+            stream = Open();
+        }
+
+        return stream;
+    }
+
+    private FileStream Open()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+    }
+
+    private void Close()
+    {
+        stream?.Dispose();
+        stream = null;
+    }
+}

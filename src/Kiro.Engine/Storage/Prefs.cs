@@ -1,0 +1,52 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Kiro.Engine;
+
+/// <summary>
+/// The preference store: texts and numbers by key, kept in prefs.json. It is flushed when the game goes to the background
+/// and when it quits. A key that holds another kind of value reads as absent. Main thread only.
+/// </summary>
+public static class Prefs
+{
+    public const string FileName = "prefs.json";
+
+    private static readonly WorldLocal<PreferenceFile> Store = new(Open);
+
+    public static bool Has(string key) => Store.Value[key] is not null;
+
+    public static string GetText(string key, string fallback = "") => Get(key, fallback);
+
+    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+
+    public static void SetText(string key, string value) => Store.Value[key] = value;
+
+    public static void SetInt(string key, int value) => Store.Value[key] = Number(value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>JSON has no infinity and no not-a-number; they are stored as 0.</summary>
+    public static void SetFloat(string key, float value) =>
+        Store.Value[key] = Number((float.IsFinite(value) ? value : 0).ToString(CultureInfo.InvariantCulture));
+
+    public static void Remove(string key) => Store.Value.Remove(key);
+
+    public static void Clear() => Store.Value.Clear();
+
+    /// <summary>Writes any changes to disk. A failure is logged, and the next flush tries again.</summary>
+    public static void Flush() => Store.Value.Flush();
+
+    // Parsed from text, a number reads the same before a restart as after it, whichever setter wrote it.
+    private static JsonNode? Number(string digits) => JsonNode.Parse(digits);
+
+    private static T Get<T>(string key, T fallback) =>
+        Store.Value[key] is JsonValue value && value.TryGetValue<T>(out var stored) ? stored : fallback;
+
+    private static PreferenceFile Open()
+    {
+        var file = new PreferenceFile(DataFolder.PathOf(FileName));
+        World.Current.HoldChanged += _ => file.Flush();
+        World.Current.Quitting += file.Flush;
+        return file;
+    }
+}
