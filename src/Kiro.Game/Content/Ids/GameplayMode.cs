@@ -1,0 +1,9 @@
+namespace Kiro.Game;
+
+public enum GameplayMode
+{
+    None,
+    StoryMode,
+    FreeMode,
+    BattleMode,
+}

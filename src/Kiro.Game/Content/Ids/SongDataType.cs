@@ -1,0 +1,9 @@
+namespace Kiro.Game;
+
+public enum SongDataType
+{
+    KTBOriginal,
+    KTBMods,
+    FanMods,
+    MashupMods,
+}

@@ -1,0 +1,93 @@
+namespace Kiro.Game;
+
+/// <summary>One level, ready to play.</summary>
+public partial class LevelData
+{
+    /// <summary>A hold scores about this many times for each whole beat it lasts.</summary>
+    private const int HitsPerHeldBeat = 6;
+
+    /// <summary>The maximum score is this share of a flawless run's.</summary>
+    private const float MaxScoreShare = 0.8f;
+
+    /// <summary>In order of time.</summary>
+    public List<NoteData> noteList = [];
+    public List<ParamData> param = [];
+
+    /// <summary>Seconds on the play clock.</summary>
+    public float endOfSongTime;
+    public float maxScoreLevel;
+    public float offset;
+    public int bpm;
+    public int lpb;
+
+    /// <inheritdoc cref="GetAllNotesFromString"/>
+    public bool CreateLevelFromJsonOnly(string jsonData, Action? callback) => GetAllNotesFromString(jsonData, callback);
+
+    /// <summary>Fills this level from a level file. One that cannot be played is logged, gives false and no callback.</summary>
+    public bool GetAllNotesFromString(string dataString, Action? callback)
+    {
+        noteList.Clear();
+        ContentRawData layer;
+        try
+        {
+            (layer, noteList) = LevelFile.Read(dataString);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error(error.Message);
+            return false;
+        }
+
+        param.AddRange(noteList
+            .Where(note => note.param.Length > 0)
+            .Select(note => new ParamData { timeAppear = note.timeAppear, param = note.param }));
+
+        // The note that starts last decides, even when an earlier hold ends after it.
+        var last = noteList[^1];
+        endOfSongTime = last.timeAppear + last.duration + GamePlayConstant.instance.END_SONG_OFFSET;
+        offset = layer.offset;
+        bpm = (int)layer.BPM;
+        lpb = (int)layer.LPB;
+        maxScoreLevel = CalculateNotesCount(noteList);
+        callback?.Invoke();
+        return true;
+    }
+
+    /// <summary>The maximum score of these notes, from which the stars are worked out.</summary>
+    public int CalculateNotesCount(List<NoteData> noteDatas)
+    {
+        var hits = noteDatas.Where(note => note.location >= NoteData.Line.Line11).Sum(HitsOf);
+
+        // The combo raises the points after 10 hits and again after 50.
+        var sick = GamePlayConstant.instance.SICK_HIT;
+        var sum = (Math.Clamp(hits, 0, 10) * sick)
+            + (Math.Clamp(hits - 10, 0, 40) * (int)(sick * 1.5f))
+            + (Math.Clamp(hits - 50, 0, int.MaxValue) * (int)(sick * 2f));
+        return (int)(sum * MaxScoreShare);
+    }
+
+    private long HitsOf(NoteData note) => note is { type: NoteData.Type.Long, notes: [var first, ..] } && lpb != 0
+        ? 1 + (((long)first.num - note.num) / lpb * HitsPerHeldBeat)
+        : 1;
+
+    /// <summary>A switch of characters or stage, such as "p:BF-e:Bram-bg:Week1".</summary>
+    public class ParamData
+    {
+        public float timeAppear;
+        public string param = "";
+    }
+
+    /// <summary>Which level file to fetch.</summary>
+    public class RequestData
+    {
+        public string configPath = "";
+        public int version;
+
+        /// <summary>The song's id.</summary>
+        public long ID;
+        public string? midiPath;
+        public string? visualConfigPath;
+        public bool isManualGamemode;
+        public byte[]? injectedData;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Kiro.Game;
+
+/// <summary>Holds the game's tables.</summary>
+public class ConfigManager : ConfigManagerBase;

@@ -1,0 +1,7 @@
+namespace Kiro.Game;
+
+public class LuckyWheelDataCollection() : TextTable<LuckyWheelDataData>(columns: 3)
+{
+    protected override LuckyWheelDataData Read(TableRow row) =>
+        new() { Slot = row.Int(0), Amount = row.Int(1), Rate = row.Int(2) };
+}

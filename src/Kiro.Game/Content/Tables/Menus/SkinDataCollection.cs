@@ -1,0 +1,10 @@
+namespace Kiro.Game;
+
+public class SkinDataCollection() : TextTable<SkinDataData>(columns: 3)
+{
+    /// <summary>The skin with this id, or else the first skin.</summary>
+    public SkinDataData? GetSkinItemByID(string ID) => FindOrFirst(skin => skin.CharacterID == ID);
+
+    protected override SkinDataData Read(TableRow row) =>
+        new() { CharacterID = row.Text(0), DefaultUnlockType = row.Text(1), CoinToUnlock = row.Int(2) };
+}

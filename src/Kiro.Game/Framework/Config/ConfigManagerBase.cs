@@ -1,0 +1,50 @@
+using NFramework.Config;
+
+namespace Kiro.Game;
+
+/// <summary>Holds the configuration tables, and at start-up replaces those of which a newer version is published.</summary>
+public partial class ConfigManagerBase : NFramework.Internal.SingletonMono<ConfigManagerBase>
+{
+    public bool isUsingCloud;
+
+    /// <summary>Fetch newer tables at every start and keep no copy on disk.</summary>
+    public bool isForceDownload;
+    public string playListID = "";
+    public List<ConfigData> listCofData = [];
+
+    /// <summary>Where the list of table names is generated, and under which name. The running game reads neither.</summary>
+    public string generatedFolder = "";
+    public string generatedFileName = nameof(ConfigName);
+
+    /// <summary>True once <see cref="InitConfig"/> has been through every table.</summary>
+    public bool isInitial;
+
+    public T? GetConfig<T>()
+        where T : class, IConfigTable => GetConfig<T>(IndexOf<T>());
+
+    public T? GetConfig<T>(int id)
+        where T : class, IConfigTable => id >= 0 && id < listCofData.Count ? listCofData[id].config as T : null;
+
+    /// <summary>Replaces the first table of this type; without one, nothing changes.</summary>
+    public void SetConfig<T>(T newConfig)
+        where T : class, IConfigTable => SetConfig(IndexOf<T>(), newConfig);
+
+    public void SetConfig<T>(int id, T newConfig)
+        where T : class, IConfigTable
+    {
+        if (GetConfig<T>(id) is not null)
+        {
+            listCofData[id].config = newConfig;
+        }
+    }
+
+    public void SetConfig<T, TRecord>(T newConfig)
+        where T : ConfigBase<TRecord>
+        where TRecord : class => SetConfig<T>(newConfig);
+
+    public void SetConfig<T, TRecord>(int id, T newConfig)
+        where T : ConfigBase<TRecord>
+        where TRecord : class => SetConfig<T>(id, newConfig);
+
+    private int IndexOf<T>() => listCofData.FindIndex(static entry => entry.config is T);
+}

@@ -1,0 +1,12 @@
+namespace Kiro.Game;
+
+public class ConfigStatus
+{
+    public Status status = Status.Initial;
+
+    public enum Status
+    {
+        Initial,
+        Loaded,
+    }
+}

@@ -1,0 +1,6 @@
+namespace Kiro.Game;
+
+public class OCMConfigData
+{
+    public IConfigTable? config;
+}

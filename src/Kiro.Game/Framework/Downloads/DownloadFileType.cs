@@ -1,0 +1,10 @@
+namespace Kiro.Game;
+
+public enum DownloadFileType
+{
+    DownloadBinary,
+    DownloadText,
+    DownloadTexture,
+    DownloadAudioClip,
+    DownloadAssetBundle,
+}

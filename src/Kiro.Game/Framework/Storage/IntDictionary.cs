@@ -1,0 +1,3 @@
+namespace Kiro.Game;
+
+public class IntDictionary : PairMap<int>;

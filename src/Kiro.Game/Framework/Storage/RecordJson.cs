@@ -1,0 +1,61 @@
+using System.Text.Json;
+
+namespace Kiro.Game;
+
+/// <summary>The stored form of saved records: one JSON object of their public fields, by name.</summary>
+public static class RecordJson
+{
+    /// <summary>Appended to a record's key to keep a text that could not be read.</summary>
+    public const string UnreadableSuffix = "_unreadable";
+
+    // A null where the record promises a list would only fail later and far away, so it counts as unreadable.
+    private static readonly JsonSerializerOptions Compact = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+        RespectNullableAnnotations = true,
+    };
+
+    private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true, NewLine = "\n" };
+
+    public static string Write(object record, bool indented) =>
+        JsonSerializer.Serialize(record, record.GetType(), indented ? Indented : Compact);
+
+    /// <exception cref="JsonException">The text is not such a record.</exception>
+    public static T Read<T>(string json)
+        where T : class => JsonSerializer.Deserialize<T>(json, Indented) ?? throw new JsonException("The record is null.");
+
+    /// <summary>Null when the key is absent or unreadable. An unreadable text is set aside, out of the next save's way.</summary>
+    internal static T? Load<T>(string key, string tracePrefix)
+        where T : class
+    {
+        if (!Prefs.Has(key))
+        {
+            return null;
+        }
+
+        var text = Prefs.GetText(key);
+        Log.Error(tracePrefix + text);
+        try
+        {
+            return Read<T>(text);
+        }
+        catch (JsonException error)
+        {
+            Log.Error($"The record {key} cannot be read and starts afresh; its text is kept as {SetAside(key, text)}. {error.Message}");
+            return null;
+        }
+    }
+
+    private static string SetAside(string key, string text)
+    {
+        var spare = key + UnreadableSuffix;
+        for (var copy = 2; Prefs.Has(spare) && Prefs.GetText(spare) != text; copy++)
+        {
+            spare = $"{key}{UnreadableSuffix}{copy}";
+        }
+
+        Prefs.SetText(spare, text);
+        return spare;
+    }
+}

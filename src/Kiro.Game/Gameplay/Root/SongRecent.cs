@@ -1,0 +1,7 @@
+namespace Kiro.Game;
+
+public class SongRecent
+{
+    public string? SongTab;
+    public int SongId;
+}
