@@ -44,6 +44,8 @@ public sealed partial class WebFetch
 
     public string Text => Utf8Text.Decode(Bytes);
 
+    public SoundClip? Clip => Result?.Decoded as SoundClip;
+
     public SKImage? Texture => Result?.Decoded as SKImage;
 
     public AssetPack? Bundle => Result?.Decoded as AssetPack;
@@ -56,6 +58,9 @@ public sealed partial class WebFetch
         check?.Invoke(bytes);
         return null;
     });
+
+    public static WebFetch GetSound(string url, SoundFormat format) =>
+        new(url, bytes => SoundDecoder.Decode(bytes, format, Path.GetFileNameWithoutExtension(url)));
 
     public static WebFetch GetTexture(string url) => new(url, DecodeTexture);
 

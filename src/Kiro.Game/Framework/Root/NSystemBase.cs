@@ -1,0 +1,6 @@
+namespace Kiro.Game;
+
+/// <summary>Base of the game's root object, which owns the touch input.</summary>
+public class NSystemBase : NFramework.Internal.SingletonMono<NSystemBase>
+{
+}

@@ -1,0 +1,62 @@
+namespace Kiro.Game;
+
+/// <summary>The game's root object. It holds the player record, which is stored only on going to the background and on quitting.</summary>
+public class NSystem : NSystemBase
+{
+    /// <summary>The sound manager's key for the current song.</summary>
+    public const string MAIN_SOUND_NAME = "MainGameBackgroundSound";
+    public const string MISS_SOUND_EFFECT_NAME = "MissSound";
+    public const string DIE_SOUND_EFFECT_NAME = "girl_die";
+    public const string BG_SOUND_SUBSCRIPTION = "BG_SOUND_SUBSCRIPTION";
+    public const int BACKGROUND_SOUND_CHANNEL = 0;
+    public const int EFFECT_SOUND_CHANNEL = 1;
+
+    public static readonly IReadOnlyList<string> SLASH_SOUND_EFFECT_NAME = ["1", "2", "3", "4", "5", "6", "7", "8", "9", "10"];
+
+    public KiroUserData kiroUserData = null!;
+
+    /// <summary>Set when the start-up loading screen has finished.</summary>
+    public bool isLoadingDone;
+
+    // The game leaves these empty.
+    public UserData? userData;
+    public SongDataData? sessionSongData;
+    public bool isTutorial;
+    public bool launchGameLoading;
+    public string? iOSABTestSongConfig_A;
+    public string? iOSABTestSongConfig_B;
+    public bool fetchABTestSongConfigDone;
+
+    public static new NSystem instance => InstanceOrNone!;
+
+    public static new NSystem? InstanceOrNone => NSystemBase.InstanceOrNone as NSystem;
+
+    /// <summary>Whether there is a network at all; no ping is consulted.</summary>
+    public static bool IsOnline() => Network.IsReachable;
+
+    public void LoadUserData() => kiroUserData = (kiroUserData ?? new()).LoadData<KiroUserData>();
+
+    public void SaveKiroUserData() => kiroUserData?.SaveData<KiroUserData>();
+
+    // Start-up calls these three hooks, which have nothing to do on this platform.
+    public void SaveUserData()
+    {
+    }
+
+    public void RequestAppTrackingTransparency()
+    {
+    }
+
+    public void SetUpISMetadata()
+    {
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        LoadUserData();
+        Clock.TargetFrameRate = 60;
+    }
+
+    protected override void OnAppQuit() => SaveKiroUserData();
+}

@@ -1,0 +1,54 @@
+using NFramework.Config;
+
+namespace Kiro.Game;
+
+/// <summary>Builds what everything else in the scene stands on: the root object, downloads, messaging and the tables.</summary>
+public static class ContentRig
+{
+    private const int BuiltInTableVersion = 1;
+
+    /// <summary>Call it first, so that the player record is loaded when the other managers wake.</summary>
+    public static NSystem Build()
+    {
+        var root = Place(new NSystem());
+        Place(new DoOnMainThread());
+        Place(new MessageBus());
+        Place(new InternetConnectionHandler());
+        Place(new DownloadFileUtil());
+        Place(Tables(Deployment.Text("tablesUrl").TrimEnd('/')));
+        return root;
+    }
+
+    private static ConfigManager Tables(string tablesUrl)
+    {
+        return new ConfigManager
+        {
+            isUsingCloud = tablesUrl.Length > 0,
+            listCofData =
+            [
+                Table("levels.csv", new LevelDataKTBCollection()),
+                Table("songs.csv", new SongDataKTBCollection()),
+                Table("skins.csv", new SkinDataCollection()),
+                Table("tabs.csv", new TagDataCollection()),
+                Table("wheel.csv", new LuckyWheelDataCollection()),
+                Table("daily.csv", new DailyRewardDataCollection()),
+            ],
+        };
+
+        ConfigData Table(string fileName, IConfigTable table)
+        {
+            var builtIn = ContentFolder.Read($"tables/{fileName}");
+            table.SetDataFromText(builtIn?.Text ?? "");
+            return new ConfigData
+            {
+                textAsset = builtIn,
+                config = table,
+                versionNum = BuiltInTableVersion,
+                androidCloudUrl = tablesUrl.Length > 0 ? $"{tablesUrl}/{fileName}" : "",
+            };
+        }
+    }
+
+    private static T Place<T>(T manager)
+        where T : Component => new SceneObject(typeof(T).Name).Add(manager);
+}
