@@ -7,11 +7,14 @@ internal static class MpegReader
     /// <summary>Frames by which the decoder's filter bank delays every file.</summary>
     private const int DecoderDelay = 529;
 
-    /// <summary>Frames of silence that encoders usually put first. The codec removes them only when a tag declares them.</summary>
+    /// <summary>Frames of silence that encoders usually put first. The codec removes them only when a LAME tag says so.</summary>
     private const int UsualEncoderDelay = 576;
 
     /// <summary>What the lowest bit rate can hold; a greater claim in the file is not worth memory.</summary>
     private const long MostSamplesPerByte = 48;
+
+    /// <summary>How far into the first frame the name of the encoder can lie.</summary>
+    private const int TagBytes = 164;
 
     public static SoundSamples Read(byte[] file)
     {
@@ -43,7 +46,7 @@ internal static class MpegReader
             file = file[(10 + (file[6] << 21 | file[7] << 14 | file[8] << 7 | file[9]))..];
         }
 
-        var header = file[..Math.Min(file.Length, 48)];
-        return header.IndexOf("Xing"u8) >= 0 || header.IndexOf("Info"u8) >= 0;
+        var tag = file[..Math.Min(file.Length, TagBytes)];
+        return (tag.IndexOf("Xing"u8) >= 0 || tag.IndexOf("Info"u8) >= 0) && tag.IndexOf("LAME"u8) >= 0;
     }
 }
