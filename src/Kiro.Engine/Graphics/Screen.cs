@@ -7,6 +7,10 @@ public static class Screen
 {
     private static readonly WorldLocal<Vector2> Extent = new(() => new Vector2(1080, 1920));
     private static readonly WorldLocal<float> Density = new(() => 0.5f);
+    private static readonly WorldLocal<(int Width, int Height)?> Requested = new();
+
+    /// <summary>The full-screen resolution that the game has asked for, if any. A window keeps the size its user gave it.</summary>
+    public static ref (int Width, int Height)? FullScreenResolution => ref Requested.Value;
 
     /// <summary>Set it before a scene is built to try another shape.</summary>
     public static ref Vector2 Size => ref Extent.Value;

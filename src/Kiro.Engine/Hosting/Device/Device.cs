@@ -24,6 +24,10 @@ public static class Device
     /// <summary>The user's language as one English word, such as "German"; "Unknown" when the system names none.</summary>
     public static string Language => LanguageOf(CultureInfo.CurrentUICulture);
 
+    /// <summary>The two-letter code of the system's region; "ZZ" when it names none.</summary>
+    public static string Region =>
+        CultureInfo.CurrentCulture.Name.Split('-') is [_, .., { Length: 2 } region] ? region.ToUpperInvariant() : "ZZ";
+
     /// <summary>Random, made on the first run and kept in the data folder. Never write it to the log.</summary>
     public static string Id => InstallId.Value;
 

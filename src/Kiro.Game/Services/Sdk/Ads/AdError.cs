@@ -1,0 +1,3 @@
+namespace Kiro.Game;
+
+public readonly record struct AdError(int Code, string Description);

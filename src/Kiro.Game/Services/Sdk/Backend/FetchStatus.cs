@@ -1,0 +1,10 @@
+namespace Kiro.Game;
+
+public enum FetchStatus
+{
+    NeverFetched,
+    Pending,
+    Success,
+    Throttled,
+    Error,
+}
