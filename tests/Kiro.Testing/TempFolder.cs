@@ -8,5 +8,21 @@ public sealed class TempFolder : IDisposable
     /// <summary>The full path of a file in the folder.</summary>
     public string this[string name] => System.IO.Path.Combine(Path, name);
 
-    public void Dispose() => Directory.Delete(Path, recursive: true);
+    /// <summary>Puts a plain file in the folder's place. Unlike permissions, that stops an administrator's writes too.</summary>
+    public void MakeUnwritable()
+    {
+        Dispose();
+        File.WriteAllBytes(Path, []);
+    }
+
+    public void Dispose()
+    {
+        if (File.Exists(Path))
+        {
+            File.Delete(Path);
+            return;
+        }
+
+        Directory.Delete(Path, recursive: true);
+    }
 }

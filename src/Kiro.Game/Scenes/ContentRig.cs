@@ -1,4 +1,5 @@
 using NFramework.Config;
+using static Kiro.Game.Managers;
 
 namespace Kiro.Game;
 
@@ -48,7 +49,4 @@ public static class ContentRig
             };
         }
     }
-
-    private static T Place<T>(T manager)
-        where T : Component => new SceneObject(typeof(T).Name).Add(manager);
 }

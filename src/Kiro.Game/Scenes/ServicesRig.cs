@@ -1,4 +1,5 @@
 using Brimtone;
+using static Kiro.Game.Managers;
 
 namespace Kiro.Game;
 
@@ -10,7 +11,8 @@ public static class ServicesRig
 {
     public static void Build()
     {
-        Place(new GameInitialManager { settingJson = Settings("BuildGame/BuildSetting.json") });
+        var startUp = Place(new GameInitialManager { settingJson = Settings("BuildGame/BuildSetting.json") });
+        NSystem.InstanceOrNone?.gameInitManager = startUp;
         Place(new FirebaseManager
         {
             enableFirebaseAnalytic = true,
@@ -70,7 +72,4 @@ public static class ServicesRig
     }
 
     private static AssetFile? Settings(string path) => ContentFolder.Read("settings/" + path);
-
-    private static T Place<T>(T manager)
-        where T : Component => new SceneObject(typeof(T).Name).Add(manager);
 }

@@ -3,4 +3,5 @@ namespace Kiro.Game;
 /// <summary>Base of the game's root object, which owns the touch input.</summary>
 public class NSystemBase : NFramework.Internal.SingletonMono<NSystemBase>
 {
+    public GameInitialManager? gameInitManager;
 }

@@ -11,6 +11,8 @@ public class NSystem : NSystemBase
     public const int BACKGROUND_SOUND_CHANNEL = 0;
     public const int EFFECT_SOUND_CHANNEL = 1;
 
+    private const int ConnectionRefreshFrames = 300;
+
     public static readonly IReadOnlyList<string> SLASH_SOUND_EFFECT_NAME = ["1", "2", "3", "4", "5", "6", "7", "8", "9", "10"];
 
     public KiroUserData kiroUserData = null!;
@@ -56,6 +58,31 @@ public class NSystem : NSystemBase
         base.OnCreate();
         LoadUserData();
         Clock.TargetFrameRate = 60;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Clock.FrameCount % ConnectionRefreshFrames == 0 || string.IsNullOrEmpty(GameTrackingGlobalVariables.connection))
+        {
+            GameTrackingGlobalVariables.connection = IsOnline() ? "online" : "offline";
+        }
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (NotificationManager.InstanceOrNone is not { } notifications)
+        {
+            return;
+        }
+
+        if (paused)
+        {
+            SaveKiroUserData();
+        }
+        else
+        {
+            notifications.CancelAllNotification();
+        }
     }
 
     protected override void OnAppQuit() => SaveKiroUserData();

@@ -1,0 +1,101 @@
+using System.IO.Compression;
+using SkiaSharp;
+
+namespace Kiro.Engine.Tests;
+
+public sealed class WebFetchTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly LoopbackServer server = new();
+
+    public void Dispose()
+    {
+        server.Dispose();
+        world.Dispose();
+    }
+
+    [Fact]
+    public void Text_comes_from_a_server_or_from_a_file_whose_path_is_taken_as_it_stands()
+    {
+        var path = world.Folder["100% #1.txt"];
+        File.WriteAllText(path, "\uFEFFgrüß");
+
+        foreach (var url in new[] { server.Serve("a.txt", "\uFEFFgrüß"), "file://" + path, path })
+        {
+            Assert.Equal("grüß", Finish(WebFetch.Get(url)).Text);
+        }
+    }
+
+    [Theory]
+    [InlineData(ServerFault.NotFound, "404")]
+    [InlineData(ServerFault.Error, "500")]
+    [InlineData(ServerFault.CutShort, "prematurely")]
+    [InlineData(ServerFault.Endless, "longer than 64 MB")]
+    public void A_bad_answer_fails_that_fetch_alone(ServerFault fault, string reason)
+    {
+        var url = server.Serve("a.txt", "the whole body");
+        server.Break("a.txt", fault, times: 1);
+
+        var failed = Finish(WebFetch.Get(url));
+
+        Assert.Contains(reason, failed.Error);
+        Assert.Empty(failed.Bytes);
+        Assert.Equal("the whole body", Finish(WebFetch.Get(url)).Text);
+    }
+
+    [Fact]
+    public void A_refused_connection_and_an_address_of_no_known_kind_fail()
+    {
+        var url = server.Serve("a.txt", "gone");
+        server.Dispose();
+
+        Assert.All([url, "ftp://127.0.0.1/a", "http/../a.txt", ""], bad => Assert.NotNull(Finish(WebFetch.Get(bad)).Error));
+    }
+
+    [Fact]
+    public void Pictures_and_bundles_are_decoded_and_anything_damaged_says_so()
+    {
+        using var bitmap = new SKBitmap(3, 2);
+        var picture = server.Serve("a.png", bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        var archive = ZipOf("notes.txt", "hello"u8);
+        var bundle = server.Serve("a.zip", archive);
+        var page = server.Serve("login", "<html>Please log in</html>");
+
+        Assert.Equal(3, Finish(WebFetch.GetTexture(picture)).Texture!.Width);
+        Assert.Equal(0xCBF43926, AssetPack.Checksum("123456789"u8));
+        Assert.Equal("hello", Finish(WebFetch.GetBundle(bundle, AssetPack.Checksum(archive))).Bundle!.Read("notes.txt")!.Text);
+        Assert.All(
+            [
+                WebFetch.GetBundle(bundle, checksum: 1), WebFetch.GetBundle(page, 0), WebFetch.GetTexture(page),
+                .. Enum.GetValues<SoundFormat>().Select(format => WebFetch.GetSound(page, format)),
+            ],
+            fetch => Assert.True(Finish(fetch).IsDamaged));
+    }
+
+    [Fact]
+    public void Only_web_addresses_are_opened()
+    {
+        string[] asked = ["file:///etc/passwd", "/bin/sh", "javascript:alert(1)", "", "https://localhost/help"];
+
+        Assert.Equal([false, false, false, false, true], asked.Select(App.OpenAddress));
+        Assert.Equal([new Uri("https://localhost/help")], world.Host.OpenedAddresses);
+    }
+
+    private static byte[] ZipOf(string name, ReadOnlySpan<byte> content)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        using (var entry = archive.CreateEntry(name).Open())
+        {
+            entry.Write(content);
+        }
+
+        return bytes.ToArray();
+    }
+
+    private WebFetch Finish(WebFetch fetch)
+    {
+        world.RunUntil(() => fetch.IsDone);
+        return fetch;
+    }
+}

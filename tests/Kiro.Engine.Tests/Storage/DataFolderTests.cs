@@ -1,0 +1,71 @@
+namespace Kiro.Engine.Tests;
+
+public class DataFolderTests
+{
+    [Fact]
+    public void The_log_is_readable_line_by_line_while_the_game_runs_and_stays_bounded()
+    {
+        using var world = new TestWorld();
+
+        for (var i = 0; i < 1000; i++)
+        {
+            Log.Info(new string('x', 10_000));
+        }
+
+        Log.Warning("the last line");
+
+        using var log = new StreamReader(new FileStream(world.Folder["player.log"], FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        Assert.EndsWith("[Warning] the last line\n", log.ReadToEnd());
+        Assert.InRange(new DirectoryInfo(world.Folder.Path).GetFiles().Sum(file => file.Length), 2 << 20, 4 << 20);
+    }
+
+    [Theory]
+    [InlineData("""{ "tablesUrl": "http://localhost/t", }""", "http://localhost/t")]
+    [InlineData("""{ "tablesUrl": """, "")]
+    [InlineData("[]", "")]
+    public void Local_settings_override_key_by_key_and_a_broken_file_is_ignored(string local, string tablesUrl)
+    {
+        using var world = new TestWorld();
+        File.WriteAllText(world.Folder["deployment.json"], local);
+
+        Assert.Equal(tablesUrl, Deployment.Text("tablesUrl"));
+        Assert.Equal("127.0.0.1", Deployment.List("pingTargets")[0]);
+        Assert.True(Network.IsReachable);
+    }
+
+    [Fact]
+    public void The_device_id_belongs_to_the_installation()
+    {
+        using var folder = new TempFolder();
+
+        var (first, second, elsewhere) = (IdIn(folder), IdIn(folder), IdIn(null));
+
+        Assert.Equal(first, second);
+        Assert.NotEqual(first, elsewhere);
+
+        static string IdIn(TempFolder? folder)
+        {
+            using var world = new TestWorld(folder);
+            return Device.Id;
+        }
+    }
+
+    [Fact]
+    public void An_asset_is_made_once_but_a_failure_is_not_remembered()
+    {
+        using var world = new TestWorld();
+        var tries = 0;
+        AssetCatalog.Register("goat", () => ++tries == 1 ? throw new IOException("damaged") : $"made on try {tries}");
+
+        string?[] loaded = [Load("goat"), Load("goat"), Load("goat"), Load("unicorn")];
+
+        Assert.Equal([null, "made on try 2", "made on try 2", null], loaded.AsEnumerable());
+
+        string? Load(string key)
+        {
+            var loading = AssetCatalog.Load<string>(key);
+            world.RunUntil(() => loading.IsCompleted);
+            return loading.Result;
+        }
+    }
+}

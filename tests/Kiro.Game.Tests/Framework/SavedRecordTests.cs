@@ -1,0 +1,105 @@
+using System.Text.Json.Nodes;
+using SavedData;
+
+namespace Kiro.Game.Tests;
+
+public sealed class SavedRecordTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    private static KiroUserData Record => NSystem.instance.kiroUserData;
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void The_player_record_keeps_its_stored_form_through_a_quit_and_a_restart()
+    {
+        const string Expected = """
+            {
+              "coin": -4900, "vibrationOn": true, "isEnableBGSound": true, "isEnableSFX": true, "isFirstTimePlay": true,
+              "timeLastFreeSpin": "0001-01-01T00:00:00", "totalLevelsPlayed": 0, "totalDaysPlayed": 0, "isClaimedToday": false,
+              "dayIndex": 0, "lastLogin": "2030-03-05T12:30:00", "weekUnlockProgress": 1,
+              "m_FreeLevels": [7], "m_SongDownLoadedFirstInGame": [],
+              "m_LevelScore": { "pairs": [{ "key": 7, "value": 40 }] },
+              "m_LevelStars": { "pairs": [{ "key": 1001, "value": 2 }] },
+              "m_LevelDifficulty": { "pairs": [] },
+              "m_FreeSkins": ["Arrow01"], "skinBF": 0, "skinGF": 0, "skinAR": 0, "m_LevelRecent": []
+            }
+            """;
+        using (new ContentWorld(folder))
+        {
+            Record.AddCoin(-4900);
+            Record.lastLogin = new DateTime(2030, 3, 5, 12, 30, 0);
+            Record.SetFreeLevel(new() { LevelDataID = 7 });
+            Record.SetFreeLevel(new() { LevelDataID = 7 });
+            Record.SetLevelScore(7, 100);
+            Record.SetLevelScore(7, 40);
+            Record.SetLevelStar(1001, 2);
+            Record.SetFreeSkin("Arrow01");
+        }
+
+        using var restarted = new ContentWorld(folder);
+
+        var stored = Prefs.GetText("StorageData");
+        Assert.Equal(JsonNode.Parse(Expected)!.ToJsonString(), JsonNode.Parse(stored)!.ToJsonString());
+        Assert.StartsWith("{\n  \"coin\"", stored);
+        Assert.Equal(stored, Record.ToJSonString<KiroUserData>());
+        Assert.Equal((40, 0), (Record.GetLevelScore(7), Record.GetLevelScore(8)));
+    }
+
+    [Theory]
+    [InlineData("""{"coin": 500, "m_FreeLev""")]
+    [InlineData("""{"coin": 500, "m_FreeLevels": null}""")]
+    [InlineData("""{"coin": 500, "m_LevelScore": {"pairs": [null]}}""")]
+    [InlineData("null")]
+    public void An_unreadable_record_is_kept_under_another_key_and_the_game_starts_fresh(string text)
+    {
+        Store(text);
+
+        using (new ContentWorld(folder))
+        {
+            Assert.Equal(0, Record.coin);
+        }
+
+        using var later = new TestWorld(folder);
+        Assert.Equal(text, Prefs.GetText("StorageData_unreadable"));
+    }
+
+    [Fact]
+    public void Missing_fields_keep_their_defaults_and_the_last_of_repeated_keys_wins()
+    {
+        Store("""{"m_LevelScore": {"pairs": [{"key": 7, "value": 1}, {"key": 7, "value": 2}]}}""");
+
+        using var world = new ContentWorld(folder);
+
+        Assert.Equal((2, 1), (Record.GetLevelScore(7), Record.weekUnlockProgress));
+        Assert.Single(Record.m_LevelScore.pairs);
+    }
+
+    [Fact]
+    public void The_general_records_each_have_a_key_and_leave_listeners_out()
+    {
+        using var world = new TestWorld();
+        var (saved, loaded) = (new UserData(), new UserData());
+        var balances = new List<int>();
+        saved.LoadData();
+        saved.genericData!.onCoinChanged = balances.Add;
+        saved.genericData.AddCoin(-5);
+        saved.genericData.AddCoin(8);
+        saved.inventoryData!.UnlockItem("hat");
+
+        saved.SaveData();
+        loaded.LoadData();
+
+        Assert.Equal([0, 8], balances);
+        Assert.Equal(8, loaded.genericData!.coin);
+        Assert.True(loaded.inventoryData!.IsInventoryItemUnlocked("hat"));
+        Assert.Null(NFramework.DataStorage.StorageDataBase.LoadData<GenericData>());
+    }
+
+    private void Store(string record)
+    {
+        using var world = new TestWorld(folder);
+        Prefs.SetText("StorageData", record);
+    }
+}
