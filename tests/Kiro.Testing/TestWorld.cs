@@ -80,6 +80,7 @@ public partial class TestWorld : IDisposable
 
         disposed = true;
         Host.Dispose();
+        renderer?.Dispose();
         ownFolder?.Dispose();
         GC.SuppressFinalize(this);
         ThrowIfFaulted();

@@ -54,6 +54,9 @@ public sealed partial class World
     /// <summary>Whether an object takes part in frames just now.</summary>
     internal bool Runs(SceneObject candidate) => Card is null || candidate.IsWithin(Card);
 
+    /// <summary>The time by which an object's animations move on in this frame.</summary>
+    internal float DeltaFor(SceneObject animated) => (float)(Card is not null && Runs(animated) ? Clock.RealDelta : Clock.Delta);
+
     private void SetCard(SceneObject? card)
     {
         var wasHeld = IsHeld;

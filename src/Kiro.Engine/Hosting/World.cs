@@ -11,6 +11,7 @@ public sealed partial class World : IDisposable
     private static readonly AsyncLocal<World?> Ambient = new();
 
     private readonly ConcurrentDictionary<object, object> locals = new();
+    private readonly PointerDispatcher pointers = new();
     private readonly PlayerLog logFile;
     private long lastFrameStamp;
 
@@ -32,6 +33,8 @@ public sealed partial class World : IDisposable
 
     public BackgroundWork Background { get; } = new();
 
+    public InputFeed Input { get; } = new();
+
     internal static World? CurrentOrNone => Ambient.Value;
 
     internal FrameClock Clock { get; }
@@ -43,6 +46,15 @@ public sealed partial class World : IDisposable
     internal Lifecycle Lifecycle { get; } = new();
 
     internal RoutineRunner Routines { get; } = new();
+
+    internal TweenRunner Tweens { get; } = new();
+
+    internal ContactFinder Contacts { get; } = new();
+
+    internal ViewList Views { get; } = new();
+
+    /// <summary>Nothing in a world that is not being drawn.</summary>
+    internal FrameRenderer? Renderer { get; set; }
 
     /// <summary>For a thread that the world did not start, such as a sound device's.</summary>
     public void MakeCurrent() => Ambient.Value = this;
@@ -58,10 +70,16 @@ public sealed partial class World : IDisposable
 
         Clock.Advance(gameElapsed, realElapsed);
         Graph.LoadPendingScene();
+        Input.BeginFrame();
         Sound.Settle();
         Lifecycle.RunFirstFrames();
         Lifecycle.RunFrames();
+        Contacts.RunFrame();
+
+        // After the updates, so that a button that pauses or resumes finds the game's clocks at this frame's time.
+        pointers.RunFrame(Input);
         Routines.RunFrame();
+        Tweens.RunFrame(this);
         Lifecycle.RunFirstFrames();
         Lifecycle.RunLateFrames();
         Routines.RunEndOfFrame();

@@ -4,7 +4,7 @@ namespace Kiro.Engine;
 public readonly struct Wait
 {
     // Frame times that add up to a wait exactly may fall short of it by a rounding error.
-    private const double Tolerance = 1e-5;
+    internal const double Tolerance = 1e-5;
 
     private readonly Kind kind;
     private readonly double seconds;

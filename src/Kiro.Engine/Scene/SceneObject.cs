@@ -24,6 +24,12 @@ public sealed partial class SceneObject
     /// <summary>Which cameras see the object. A new object starts on its parent's layer.</summary>
     public int Layer { get; set; }
 
+    /// <summary>Fades everything drawn by this object and below it.</summary>
+    public float Opacity { get; set; } = 1;
+
+    /// <summary>Added to the sorting order of everything that a camera draws of this object and below it.</summary>
+    public int SortingOffset { get; set; }
+
     public SceneObject? Parent { get; private set; }
 
     public IReadOnlyList<SceneObject> Children => children;

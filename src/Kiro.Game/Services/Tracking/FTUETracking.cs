@@ -1,5 +1,6 @@
 using System.Globalization;
 using static Kiro.Game.FTUEGameTrackingConst;
+using Key = Kiro.Game.FTUEGameTrackingConst.Key;
 
 namespace Kiro.Game;
 

@@ -1,4 +1,5 @@
 using static Kiro.Game.ProductGameTrackingConst;
+using Key = Kiro.Game.ProductGameTrackingConst.Key;
 
 namespace Kiro.Game;
 

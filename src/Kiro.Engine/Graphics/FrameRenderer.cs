@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Kiro.Engine;
+
+/// <summary>Draws a world's cameras and canvases, on the graphics card or on the processor alike.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private readonly World world;
+    private readonly Painter painter;
+
+    /// <param name="patience">How long a frame may wait, in all, for art that is still being rasterised.</param>
+    public FrameRenderer(World world, TimeSpan patience)
+    {
+        this.world = world;
+        Rasters = new RasterCache(patience);
+        painter = new Painter(Rasters);
+        world.Renderer = this;
+    }
+
+    internal RasterCache Rasters { get; }
+
+    /// <summary>Draws the screen into <paramref name="area"/> of a canvas, in real pixels from its top left.</summary>
+    public void Draw(SKCanvas canvas, SKRect area)
+    {
+        Screen.PixelDensity = area.Height / Screen.Size.Y;
+        Rasters.BeginFrame();
+        var views = world.Views.BackToFront();
+        var firstSeen = 0;
+        for (var i = 0; i < views.Length; i++)
+        {
+            if (views[i] is Camera { Target: { } target })
+            {
+                painter.Begin(target.BeginDrawing(), SKRect.Create(target.Size.X, target.Size.Y), target.Size);
+                Render(views[i]);
+                painter.End();
+            }
+            else if (views[i].CoversScreen)
+            {
+                firstSeen = i;
+            }
+        }
+
+        canvas.Clear(SKColors.Black);
+        painter.Begin(canvas, area, Screen.Size);
+        foreach (var view in views[firstSeen..])
+        {
+            if (view is not Camera { Target: not null })
+            {
+                Render(view);
+            }
+        }
+
+        painter.End();
+    }
+
+    /// <summary>Draws the screen on the processor, into a picture of the given height.</summary>
+    public SKBitmap Capture(int height)
+    {
+        var bitmap = new SKBitmap((int)MathF.Round(height * Screen.Size.X / Screen.Size.Y), height);
+        using var canvas = new SKCanvas(bitmap);
+        Draw(canvas, SKRect.Create(bitmap.Width, bitmap.Height));
+        return bitmap;
+    }
+
+    public void Dispose()
+    {
+        world.Renderer = null;
+        painter.Release();
+        Rasters.Dispose();
+    }
+
+    private void Render(View view) => Log.Guard((view, painter), static job => job.view.Render(job.painter));
+}

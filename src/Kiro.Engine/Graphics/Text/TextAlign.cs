@@ -1,0 +1,8 @@
+namespace Kiro.Engine;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+
+namespace Kiro.Engine;
+
+/// <summary>Keeps rasterised vector art within a budget, dropping what has gone unused the longest.</summary>
+internal sealed class RasterCache(TimeSpan patience) : IDisposable
+{
+    /// <summary>The budget, in screenfuls of pixels.</summary>
+    private const int Screenfuls = 20;
+
+    private readonly HashSet<SvgTexture> textures = [];
+    private TimeSpan patienceLeft;
+    private bool hasGrown;
+
+    public int Frame { get; private set; }
+
+    public void BeginFrame()
+    {
+        Frame++;
+        patienceLeft = patience;
+        if (hasGrown)
+        {
+            hasGrown = false;
+            Trim();
+        }
+    }
+
+    public void Track(SvgTexture texture)
+    {
+        textures.Add(texture);
+        hasGrown = true;
+    }
+
+    /// <summary>Waits as long as this frame can afford; a picture that takes longer appears in a later frame.</summary>
+    public void WaitFor(Task rasterising)
+    {
+        if (patienceLeft > TimeSpan.Zero)
+        {
+            var start = Stopwatch.GetTimestamp();
+            rasterising.Wait(patienceLeft);
+            patienceLeft -= Stopwatch.GetElapsedTime(start);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in textures)
+        {
+            texture.Release();
+        }
+
+        textures.Clear();
+    }
+
+    private void Trim()
+    {
+        var excess = -(long)(Screenfuls * 4 * Screen.Size.X * Screen.Size.Y * Screen.PixelDensity * Screen.PixelDensity);
+        foreach (var texture in textures)
+        {
+            texture.Collect();
+            excess += texture.Bytes;
+        }
+
+        while (excess > 0 && textures.MinBy(texture => texture.LastUsedFrame) is { } oldest && oldest.LastUsedFrame < Frame - 1)
+        {
+            excess -= oldest.Bytes;
+            oldest.Release();
+            textures.Remove(oldest);
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Kiro.Engine;
+
+/// <summary>Vector art. It is rasterised off the main thread, for the screen's density or the size it is drawn at if that is more.</summary>
+public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) : Texture
+{
+    private const float LongestSide = 4096;
+
+    // A picture may be stretched this much before it is rasterised anew.
+    private const float Slack = 1.25f;
+
+    private SKImage? image;
+    private Task<SKImage?>? rasterising;
+    private float rasterScale;
+
+    public override Vector2 Size => size;
+
+    internal int LastUsedFrame { get; private set; }
+
+    internal long Bytes => image is null ? 0 : 4L * image.Width * image.Height;
+
+    /// <summary>Reads only the size now. A file that is missing or damaged is logged, and draws nothing.</summary>
+    public static SvgTexture FromFile(string path)
+    {
+        try
+        {
+            using var reader = XmlReader.Create(path);
+            reader.MoveToContent();
+            var box = (reader.GetAttribute("viewBox") ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+            var sides = Array.ConvertAll(box, text => float.Parse(text, CultureInfo.InvariantCulture));
+            return sides is [_, _, > 0 and var width, > 0 and var height]
+                ? new SvgTexture(path, new Vector2(width, height), () => File.ReadAllText(path))
+                : throw new FormatException("It has no viewBox.");
+        }
+        catch (Exception failure) when (failure is IOException or XmlException or FormatException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot read the picture {path}: {failure.Message}");
+            return new SvgTexture(path, Vector2.One, () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 1 1'/>");
+        }
+    }
+
+    /// <summary>Pixels as red, green, blue and straight alpha, such as a window icon needs.</summary>
+    public byte[] ToRgba(int width)
+    {
+        using var raster = Rasterise(width / size.X);
+        using var bitmap = new SKBitmap(width, raster?.Height ?? width, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        raster?.ReadPixels(bitmap.PeekPixels());
+        return bitmap.Bytes;
+    }
+
+    internal override void Prepare(RasterCache cache) => Request(Screen.PixelDensity, cache);
+
+    internal override SKImage? ImageFor(float scale, RasterCache cache)
+    {
+        Request(scale, cache);
+        if (image is null && rasterising is not null)
+        {
+            cache.WaitFor(rasterising);
+        }
+
+        Collect();
+        return image;
+    }
+
+    /// <summary>Takes over a finished raster.</summary>
+    internal void Collect()
+    {
+        if (rasterising is { IsCompleted: true, Result: var fresh })
+        {
+            image?.Dispose();
+            (image, rasterising) = (fresh, null);
+        }
+    }
+
+    internal void Release()
+    {
+        image?.Dispose();
+        (image, rasterising, rasterScale) = (null, null, 0);
+    }
+
+    private void Request(float scale, RasterCache cache)
+    {
+        LastUsedFrame = cache.Frame;
+        scale = Math.Min(Math.Max(scale, Screen.PixelDensity), LongestSide / Math.Max(size.X, size.Y));
+        if (rasterising is null && scale > rasterScale * Slack)
+        {
+            rasterScale = scale;
+            Start(scale);
+            cache.Track(this);
+        }
+    }
+
+    private void Start(float scale) => rasterising = Task.Run(() => Rasterise(scale));
+
+    private SKImage? Rasterise(float scale)
+    {
+        try
+        {
+            using var svg = new SKSvg();
+            if (svg.FromSvg(readSvg()) is not { CullRect: { Width: > 0, Height: > 0 } box } picture)
+            {
+                return null;
+            }
+
+            var (width, height) = ((int)Math.Max(1, MathF.Round(size.X * scale)), (int)Math.Max(1, MathF.Round(size.Y * scale)));
+            using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Scale(width / box.Width, height / box.Height);
+            surface.Canvas.DrawPicture(picture);
+            return surface.Snapshot();
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"Cannot draw the picture {name}: {failure.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using SkiaSharp;
+
+namespace Kiro.Engine;
+
+/// <summary>A picture that sprites are drawn from.</summary>
+public abstract class Texture
+{
+    /// <summary>In the picture's own pixels.</summary>
+    public abstract Vector2 Size { get; }
+
+    /// <summary>Gets the picture ready in the background, ahead of its first drawing.</summary>
+    internal virtual void Prepare(RasterCache cache)
+    {
+    }
+
+    /// <summary>The pixels for drawing at <paramref name="scale"/> real pixels to one of its own; nothing if not ready.</summary>
+    internal abstract SKImage? ImageFor(float scale, RasterCache cache);
+}

@@ -1,0 +1,6 @@
+namespace Kiro.Engine;
+
+public interface IWheelHandler : IPointerTarget
+{
+    void OnWheel(Vector2 notches);
+}

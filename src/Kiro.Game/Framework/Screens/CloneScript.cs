@@ -1,0 +1,7 @@
+namespace Kiro.Game;
+
+/// <summary>Tells screen-making tools where new screens go.</summary>
+public sealed class CloneScript : Component
+{
+    public string targetFolder = "Scripts/GUI";
+}

@@ -1,0 +1,11 @@
+namespace Kiro.Game;
+
+public enum GUIStatus
+{
+    Invalid,
+    Ready,
+    Showing,
+    Showed,
+    Hiding,
+    Hidden,
+}

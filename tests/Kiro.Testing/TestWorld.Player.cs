@@ -1,0 +1,91 @@
+using SkiaSharp;
+
+namespace Kiro.Testing;
+
+// What a player does and sees. Everything goes through the input layer and the real hit test.
+public partial class TestWorld
+{
+    private FrameRenderer? renderer;
+
+    public InputFeed Feed => World.Input;
+
+    /// <summary>The texts of all labels on active objects.</summary>
+    public IEnumerable<string> Texts => Scene.FindAll<Label>().Where(label => label.IsRunning).Select(label => label.Text);
+
+    /// <summary>Presses and releases at a screen point, a frame each.</summary>
+    public void Click(Vector2 point)
+    {
+        Feed.PointerDown(InputFeed.Mouse, point);
+        Step();
+        Feed.PointerUp(InputFeed.Mouse, point);
+        Step();
+    }
+
+    public void Click(SceneObject element) => Click(element.ScreenCenter());
+
+    public void Click(Component element) => Click(element.Owner);
+
+    /// <summary>Clicks the control with this object name or label text, waiting until one is within reach.</summary>
+    public void Click(string nameOrText)
+    {
+        RunUntil(() => FindControl(nameOrText) is not null, limitSeconds: 10, $"a control called {nameOrText} can be pressed");
+        var point = FindControl(nameOrText)!.Owner.ScreenCenter();
+
+        // Within one frame, since the control may still be sliding in.
+        Feed.PointerDown(InputFeed.Mouse, point);
+        Feed.PointerUp(InputFeed.Mouse, point);
+        Step();
+    }
+
+    /// <summary>An interactable control with this object name or label text that nothing covers.</summary>
+    public Control? FindControl(string nameOrText) => Scene.FindAll<Control>().FirstOrDefault(control =>
+        control.Interactable
+        && (control.Owner.Name == nameOrText || control.Owner.AllBelow<Label>().Any(label => label.Text == nameOrText))
+        && control.Owner.GetAbove<Canvas>() is { TakesInput: true }
+        && new Rect(Vector2.Zero, Screen.Size).Contains(control.Owner.ScreenCenter())
+        && UiHitTest.At(control.Owner.ScreenCenter())?.GetAbove<Control>() == control);
+
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        Feed.PointerDown(InputFeed.Mouse, from);
+        for (var i = 0; i <= frames; i++)
+        {
+            Feed.PointerMove(InputFeed.Mouse, Vector2.Lerp(from, to, (float)i / frames));
+            Step();
+        }
+
+        Feed.PointerUp(InputFeed.Mouse, to);
+        Step();
+    }
+
+    /// <summary>Positive notches scroll a list up, towards its start.</summary>
+    public void TurnWheel(Vector2 point, float notches)
+    {
+        Feed.PointerMove(InputFeed.Mouse, point);
+        Feed.TurnWheel(new Vector2(0, notches));
+        Step();
+    }
+
+    public void Press(Key key)
+    {
+        Feed.KeyDown(key);
+        Feed.KeyUp(key);
+        Step();
+    }
+
+    public void Type(string text)
+    {
+        Feed.Type(text);
+        Step();
+    }
+
+    /// <summary>Draws the current frame on the processor, waiting for all its art.</summary>
+    public SKBitmap Capture(int height = 960) => (renderer ??= new FrameRenderer(World, TimeSpan.FromMinutes(1))).Capture(height);
+
+    public void SaveScreenshot(string path, int height = 960)
+    {
+        using var picture = Capture(height);
+        using var file = File.Create(path);
+        picture.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+}
