@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using SkiaSharp;
 
 namespace Kiro.Engine;
 
@@ -11,8 +10,6 @@ public sealed partial class WebFetch
 {
     /// <summary>A longer body fails the fetch, so a response that never ends takes bounded memory.</summary>
     public const int MaxBytes = 64 << 20;
-
-    private const int MaxTextureSide = 8192;
 
     private readonly Task<Outcome> outcome;
     private volatile float progress;
@@ -46,7 +43,7 @@ public sealed partial class WebFetch
 
     public SoundClip? Clip => Result?.Decoded as SoundClip;
 
-    public SKImage? Texture => Result?.Decoded as SKImage;
+    public BitmapTexture? Texture => Result?.Decoded as BitmapTexture;
 
     public AssetPack? Bundle => Result?.Decoded as AssetPack;
 
@@ -62,27 +59,13 @@ public sealed partial class WebFetch
     public static WebFetch GetSound(string url, SoundFormat format) =>
         new(url, bytes => SoundDecoder.Decode(bytes, format, Path.GetFileNameWithoutExtension(url)));
 
-    public static WebFetch GetTexture(string url) => new(url, DecodeTexture);
+    public static WebFetch GetTexture(string url) => new(url, BitmapTexture.Decode);
 
     /// <inheritdoc cref="AssetPack(byte[], uint)"/>
     public static WebFetch GetBundle(string url, uint checksum) => new(url, bytes => new AssetPack(bytes, checksum));
 
     public static bool IsWebAddress(string? text, [NotNullWhen(true)] out Uri? address) =>
         Uri.TryCreate(text, UriKind.Absolute, out address) && address.Scheme is "http" or "https";
-
-    private static SKImage DecodeTexture(byte[] bytes)
-    {
-        using var codec = SKCodec.Create(new SKMemoryStream(bytes));
-        if (codec is not { Info: { Width: <= MaxTextureSide, Height: <= MaxTextureSide } })
-        {
-            throw new InvalidDataException("The body is not a picture, or is too large a one.");
-        }
-
-        using var bitmap = new SKBitmap(codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul));
-        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success
-            ? SKImage.FromBitmap(bitmap)
-            : throw new InvalidDataException("The picture is damaged.");
-    }
 
     private async Task<Outcome> Run(Func<byte[], object?> decode, CancellationToken ending)
     {

@@ -12,6 +12,7 @@ public static class ContentRig
     public static NSystem Build()
     {
         var root = Place(new NSystem());
+        root.inputManager = root.Owner.Add<InputManager>();
         Place(new DoOnMainThread());
         Place(new MessageBus());
         Place(new InternetConnectionHandler());
@@ -33,6 +34,7 @@ public static class ContentRig
                 Table("tabs.csv", new TagDataCollection()),
                 Table("wheel.csv", new LuckyWheelDataCollection()),
                 Table("daily.csv", new DailyRewardDataCollection()),
+                new ConfigData { config = ArrowSets.Build(), versionNum = -1 },
             ],
         };
 

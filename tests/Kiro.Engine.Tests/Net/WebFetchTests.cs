@@ -61,7 +61,7 @@ public sealed class WebFetchTests : IDisposable
         var bundle = server.Serve("a.zip", archive);
         var page = server.Serve("login", "<html>Please log in</html>");
 
-        Assert.Equal(3, Finish(WebFetch.GetTexture(picture)).Texture!.Width);
+        Assert.Equal(new Vector2(3, 2), Finish(WebFetch.GetTexture(picture)).Texture!.Size);
         Assert.Equal(0xCBF43926, AssetPack.Checksum("123456789"u8));
         Assert.Equal("hello", Finish(WebFetch.GetBundle(bundle, AssetPack.Checksum(archive))).Bundle!.Read("notes.txt")!.Text);
         Assert.All(

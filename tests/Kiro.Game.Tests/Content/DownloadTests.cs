@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kiro.Game.Tests;
 
 public sealed class DownloadTests : IDisposable
@@ -97,6 +99,22 @@ public sealed class DownloadTests : IDisposable
 
         Assert.Equal("first", Fetch(version: 1));
         Assert.Empty(world.Files);
+    }
+
+    [Fact]
+    public void Callers_that_want_one_picture_share_one_fetch_and_one_sprite()
+    {
+        using var bitmap = new SKBitmap(3, 2);
+        var url = server.Serve("covers/goat", bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        Sprite? first = null;
+
+        ResourceLoaderManager.Instance.DownloadSprite(url, sprite => first = sprite);
+        var second = world.Await<Sprite?>(done => ResourceLoaderManager.Instance.DownloadSprite(url, done));
+
+        Assert.Equal(new Vector2(3, 2), first!.Size);
+        Assert.Same(first, second);
+        Assert.Single(server.Requests);
+        Assert.Contains("goat.png", world.Files);
     }
 
     [Fact]

@@ -42,5 +42,6 @@ public partial class LevelGenerator
         public AssetFile? textAsset;
         public GameplayMode gameplayMode;
         public SceneObject? m_toggle;
+        public Sprite? m_charImg;
     }
 }

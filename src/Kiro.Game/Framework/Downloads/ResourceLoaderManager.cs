@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Kiro.Game;
 
 /// <summary>Keeps finished requests and downloaded pictures by address.</summary>
@@ -9,7 +7,6 @@ public partial class ResourceLoaderManager : Nivora.Utils.Singleton<ResourceLoad
     public const long MaxKeptBytes = 32 << 20;
 
     private readonly OrderedDictionary<string, WebFetch> dicResourceLoader = [];
-    private readonly Dictionary<string, SKImage> dicTextureLoader = [];
 
     /// <summary>Keeps a request that has succeeded; any other is ignored.</summary>
     public void AddWebRequest(string? key, WebFetch? request)
@@ -38,6 +35,7 @@ public partial class ResourceLoaderManager : Nivora.Utils.Singleton<ResourceLoad
         {
             dicResourceLoader.Remove(key, out var request);
             dicTextureLoader.Remove(key, out var texture);
+            dicSpriteLoader.Remove(key);
             request?.Clip?.Destroy();
             (texture ?? request?.Texture)?.Dispose();
         }
@@ -45,27 +43,6 @@ public partial class ResourceLoaderManager : Nivora.Utils.Singleton<ResourceLoad
         {
             Log.Error($"Unload Resource Exception:{error.Message}");
         }
-    }
-
-    /// <summary>Calls back with the picture, or null. A copy is kept on disk under the last part of the address.</summary>
-    public void DownloadTexture(string url, Action<SKImage?> callback)
-    {
-        if (dicTextureLoader.TryGetValue(url, out var kept))
-        {
-            callback(kept);
-            return;
-        }
-
-        DownloadFileUtil.instance.OnDownloadFileCheckCacheVersion(
-            DownloadFileType.DownloadTexture, url, curVerNum: 0, PictureName(url), OnFetched, isCacheWWW: false);
-
-        void OnFetched(WebFetch? request) => callback(request?.Texture is { } texture ? dicTextureLoader[url] = texture : null);
-    }
-
-    private static string PictureName(string url)
-    {
-        var name = url[(url.LastIndexOfAny(['/', '\\']) + 1)..];
-        return name.EndsWith(".png", StringComparison.Ordinal) ? name : name + ".png";
     }
 
     private static long SizeOf(WebFetch request) =>
