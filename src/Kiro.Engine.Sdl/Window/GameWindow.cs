@@ -1,0 +1,111 @@
+using SkiaSharp;
+
+namespace Kiro.Engine.Sdl;
+
+/// <summary>A resizable window with a GL context, in which the game's screen is shown as large as its shape allows.</summary>
+internal sealed unsafe partial class GameWindow : IDisposable
+{
+    /// <summary>The share of the desktop's height that a new window takes at most, leaving room for its title bar.</summary>
+    private const float DesktopShare = 0.9f;
+    private const int StencilBits = 8;
+    private const uint GlRgba8 = 0x8058;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* gl;
+    private readonly GRContext skia;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+    private SKSizeI pixels;
+
+    /// <exception cref="WindowException">There is no display, or no GL on it.</exception>
+    public GameWindow(string title)
+    {
+        // SDL would otherwise fall back on a display that nobody can see.
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        {
+            throw new WindowException("there is no display to open a window on.");
+        }
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var size = StartingSize();
+        window = SDL_CreateWindow(title, size.Width, size.Height, SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        gl = window is null ? null : SDL_GL_CreateContext(window);
+        if (gl is null)
+        {
+            throw new WindowException($"OpenGL is not available ({SDL_GetError()}).");
+        }
+
+        skia = CreateSkia() ?? throw new WindowException("this display's OpenGL is too old.");
+        SDL_GL_SetSwapInterval(1);
+        SDL_SetWindowMinimumSize(window, 180, 320);
+        FitToWindow();
+    }
+
+    /// <summary>Where the game's screen lies in the window, in real pixels from the top left.</summary>
+    public SKRectI Viewport { get; private set; }
+
+    /// <summary>Follows a change of the window's size or density.</summary>
+    public void FitToWindow()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        if (pixels == new SKSizeI(width, height) || width <= 0 || height <= 0)
+        {
+            return;
+        }
+
+        pixels = new SKSizeI(width, height);
+        surface?.Dispose();
+        target?.Dispose();
+        target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+        surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        Viewport = SKRectI.Round(SKRect.Create(width, height).AspectFit(new SKSize(Screen.Width, Screen.Height)));
+        Screen.PixelDensity = Viewport.Height / Screen.Size.Y;
+    }
+
+    /// <summary>Turns a pointer's place in the window into a point of the game's screen.</summary>
+    public Vector2 ToScreen(float x, float y)
+    {
+        var pixel = new Vector2(x, y) * SDL_GetWindowPixelDensity(window);
+        return new Vector2(pixel.X - Viewport.Left, Viewport.Bottom - pixel.Y) / Screen.PixelDensity;
+    }
+
+    /// <summary>The same for a touch, whose place is given from 0 to 1 across the window.</summary>
+    public Vector2 TouchToScreen(float x, float y)
+    {
+        var density = SDL_GetWindowPixelDensity(window);
+        return ToScreen(x * pixels.Width / density, y * pixels.Height / density);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        skia.Dispose();
+        SDL_GL_DestroyContext(gl);
+        SDL_DestroyWindow(window);
+    }
+
+    /// <summary>Half the game's screen, at the desktop's scale, or less where that would not fit.</summary>
+    private static SKSizeI StartingSize()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = 0.5f * Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect desktop;
+        if (SDL_GetDisplayUsableBounds(display, &desktop))
+        {
+            scale = Math.Min(scale, desktop.h * DesktopShare / Screen.Height);
+        }
+
+        return new SKSizeI((int)(Screen.Width * scale), (int)(Screen.Height * scale));
+    }
+
+    private static GRContext? CreateSkia()
+    {
+        // GLX hands out a pointer for any name at all, and Skia would call the EGL ones.
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        return functions is null ? null : GRContext.CreateGl(functions);
+    }
+}
