@@ -10,15 +10,22 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private const int StencilBits = 8;
     private const uint GlRgba8 = 0x8058;
 
+    /// <summary>How long a frame may wait for new art rather than be shown without it.</summary>
+    private static readonly TimeSpan ArtPatience = TimeSpan.FromMilliseconds(8);
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
     private readonly GRContext skia;
+    private readonly FrameRenderer renderer;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private SKSizeI pixels;
 
+    /// <summary>Where the game's screen lies in the window, in real pixels from the top left.</summary>
+    private SKRectI viewport;
+
     /// <exception cref="WindowException">There is no display, or no GL on it.</exception>
-    public GameWindow(string title)
+    public GameWindow(string title, World world)
     {
         // SDL would otherwise fall back on a display that nobody can see.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
@@ -41,10 +48,27 @@ internal sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SetSwapInterval(1);
         SDL_SetWindowMinimumSize(window, 180, 320);
         FitToWindow();
+        renderer = new FrameRenderer(world, ArtPatience);
+        icon = world.Background.Run(() => DrawIcon(Path.Join(ContentFolder.Path, "art", "icon.svg")));
     }
 
-    /// <summary>Where the game's screen lies in the window, in real pixels from the top left.</summary>
-    public SKRectI Viewport { get; private set; }
+    /// <summary>Draws the world and shows it.</summary>
+    public void Present()
+    {
+        ShowIconOnceDrawn();
+        renderer.Draw(surface!.Canvas, viewport);
+        skia.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    /// <summary>Text input is on only while it is wanted, since an input method would swallow the keys of play.</summary>
+    public void TakeText(bool wanted)
+    {
+        if (wanted != SDL_TextInputActive(window))
+        {
+            _ = wanted ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+        }
+    }
 
     /// <summary>Follows a change of the window's size or density.</summary>
     public void FitToWindow()
@@ -61,15 +85,15 @@ internal sealed unsafe partial class GameWindow : IDisposable
         target?.Dispose();
         target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
         surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        Viewport = SKRectI.Round(SKRect.Create(width, height).AspectFit(new SKSize(Screen.Width, Screen.Height)));
-        Screen.PixelDensity = Viewport.Height / Screen.Size.Y;
+        viewport = SKRectI.Round(SKRect.Create(width, height).AspectFit(new SKSize(Screen.Width, Screen.Height)));
+        Screen.PixelDensity = viewport.Height / Screen.Size.Y;
     }
 
     /// <summary>Turns a pointer's place in the window into a point of the game's screen.</summary>
     public Vector2 ToScreen(float x, float y)
     {
         var pixel = new Vector2(x, y) * SDL_GetWindowPixelDensity(window);
-        return new Vector2(pixel.X - Viewport.Left, Viewport.Bottom - pixel.Y) / Screen.PixelDensity;
+        return new Vector2(pixel.X - viewport.Left, viewport.Bottom - pixel.Y) / Screen.PixelDensity;
     }
 
     /// <summary>The same for a touch, whose place is given from 0 to 1 across the window.</summary>
@@ -81,6 +105,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
 
     public void Dispose()
     {
+        renderer.Dispose();
         surface?.Dispose();
         target?.Dispose();
         skia.Dispose();

@@ -83,6 +83,11 @@ public abstract class Component
     {
     }
 
+    /// <summary>Called once a frame, after the late frame calls: the one place where the <see cref="Gui"/> may be used.</summary>
+    protected internal virtual void OnGui()
+    {
+    }
+
     protected internal virtual void OnDisable()
     {
     }

@@ -6,11 +6,12 @@ namespace Kiro.Engine;
 /// <summary>Gives components their lifecycle calls.</summary>
 internal sealed class Lifecycle
 {
-    private static readonly ConcurrentDictionary<Type, (bool Frame, bool LateFrame)> Overrides = new();
+    private static readonly ConcurrentDictionary<Type, (bool Frame, bool LateFrame, bool Gui)> Overrides = new();
 
     private readonly ComponentList awaitingFirstFrame = new();
     private readonly ComponentList framed = new();
     private readonly ComponentList lateFramed = new();
+    private readonly ComponentList withGui = new();
     private readonly List<Component> underConstruction = [];
     private int constructionDepth;
     private long nextSerial;
@@ -102,18 +103,28 @@ internal sealed class Lifecycle
 
     public void RunLateFrames() => lateFramed.Call(static c => c.OnLateFrame());
 
+    public void RunGui() => withGui.Call(static c =>
+    {
+        c.Owner.World.Gui.BeginComponent();
+        c.OnGui();
+    });
+
     private static bool Overridden(Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component);
 
     private void SetRunning(Component component, bool running)
     {
         component.IsRunning = running;
-        var (frame, lateFrame) = Overrides.GetOrAdd(
+        var (frame, lateFrame, gui) = Overrides.GetOrAdd(
             component.GetType(),
-            static type => (Overridden(type, nameof(Component.OnFrame)), Overridden(type, nameof(Component.OnLateFrame))));
+            static type => (
+                Overridden(type, nameof(Component.OnFrame)),
+                Overridden(type, nameof(Component.OnLateFrame)),
+                Overridden(type, nameof(Component.OnGui))));
         awaitingFirstFrame.Set(component, running && !component.HadFirstFrame);
         framed.Set(component, running && frame);
         lateFramed.Set(component, running && lateFrame);
+        withGui.Set(component, running && gui);
         Log.Guard(component, running ? static c => c.OnEnable() : static c => c.OnDisable());
     }
 }

@@ -18,10 +18,11 @@ internal static class MpegReader
 
     public static SoundSamples Read(byte[] file)
     {
-        using var reader = new MpegFile(new MemoryStream(file, writable: false));
+        var first = SkipId3Tag(file);
+        using var reader = new MpegFile(new MemoryStream(file, first, file.Length - first, writable: false));
         var stated = reader.Length / sizeof(float);
         var collector = new SampleCollector(reader.Channels, reader.SampleRate, Math.Min(stated, file.Length * MostSamplesPerByte));
-        var toSkip = (DeclaresDelay(file) ? DecoderDelay : DecoderDelay + UsualEncoderDelay) * reader.Channels;
+        var toSkip = (DeclaresDelay(file.AsSpan(first)) ? DecoderDelay : DecoderDelay + UsualEncoderDelay) * reader.Channels;
         var block = new float[4608];
         long decoded = 0;
         while (reader.ReadSamples(block, 0, block.Length) is > 0 and var count)
@@ -39,13 +40,12 @@ internal static class MpegReader
         return collector.Finish();
     }
 
+    /// <summary>The codec would set aside as much memory as a damaged tag claims to be long.</summary>
+    private static int SkipId3Tag(ReadOnlySpan<byte> file) =>
+        file.StartsWith("ID3"u8) ? 10 + (file[6] << 21 | file[7] << 14 | file[8] << 7 | file[9]) : 0;
+
     private static bool DeclaresDelay(ReadOnlySpan<byte> file)
     {
-        if (file.StartsWith("ID3"u8))
-        {
-            file = file[(10 + (file[6] << 21 | file[7] << 14 | file[8] << 7 | file[9]))..];
-        }
-
         var tag = file[..Math.Min(file.Length, TagBytes)];
         return (tag.IndexOf("Xing"u8) >= 0 || tag.IndexOf("Info"u8) >= 0) && tag.IndexOf("LAME"u8) >= 0;
     }

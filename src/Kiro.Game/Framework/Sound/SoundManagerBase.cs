@@ -113,6 +113,15 @@ public partial class SoundManagerBase : Internal.SingletonMono<SoundManagerBase>
 
     public virtual void ResetSoundSpeed(int chanelID) => SetSoundSpeed(chanelID, 1);
 
+    /// <summary>Slows the channel to half speed over <paramref name="duration"/> seconds, and then lets it spring back.</summary>
+    public void DistordSound(int channelID, float duration)
+    {
+        if (GetAudioSource(channelID) is { Pitch: var before } source)
+        {
+            Tween.Between(before, 0.5f, duration, pitch => source.Pitch = pitch).OnComplete(() => source.Pitch = before);
+        }
+    }
+
     public virtual void SetSoundOnAllChanels() => MuteAll(false);
 
     public virtual void SetSoundOffAllChanels() => MuteAll(true);

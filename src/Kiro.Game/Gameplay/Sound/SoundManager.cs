@@ -107,6 +107,7 @@ public sealed partial class SoundManager : NFramework.SoundManagerBase
         LoadSound(DAILY_CLAIM_CLIP, dailyClaimSound);
         LoadSound(SPIN_CLAIM_CLIP, spinClaimSound);
         LoadSound(LOOP_SPIN_CLIP, loopSpinSound);
+        FallSilentDuringAds();
     }
 
     private float PlayEffect(string key, float volume = 1)

@@ -1,0 +1,108 @@
+using System.Runtime;
+
+namespace Kiro.Engine.Sdl;
+
+/// <summary>Runs a world in a window, with the machine's own clock, input and sound.</summary>
+public sealed class DesktopHost : IHost
+{
+    private const int Failure = 1;
+
+    /// <summary>How long a minimised game sleeps before it looks for a request to quit.</summary>
+    private const int MinimisedNapMs = 100;
+
+    private readonly SdlSpeaker speaker;
+
+    private DesktopHost(string dataFolder, SdlSpeaker speaker) => (DataFolder, this.speaker) = (dataFolder, speaker);
+
+    public TimeProvider Time => TimeProvider.System;
+
+    public Random Random { get; } = new();
+
+    public ISoundDevice Speaker => speaker;
+
+    public IMicrophones Microphones { get; } = new SdlMicrophones();
+
+    public string DataFolder { get; }
+
+    public string ContentFolder { get; } = Path.Join(AppContext.BaseDirectory, "assets");
+
+    /// <summary>Opens the window, calls <paramref name="start"/> to load the first scene, and runs frames until the player quits.</summary>
+    /// <param name="folderName">The name of the data folder, inside the user's folder for such data.</param>
+    /// <returns>The process's exit code.</returns>
+    public static int Run(string title, string folderName, Action start)
+    {
+        var dataFolder = Path.Join(UserDataHome(), folderName);
+        using var folderLock = DataFolderLock.Take(dataFolder);
+        if (folderLock is null)
+        {
+            return Fail($"{title} is already running, with its data in {dataFolder}.");
+        }
+
+        SDL_SetAppMetadata(title, App.Version, App.Identifier);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        try
+        {
+            using var speaker = new SdlSpeaker();
+            return new DesktopHost(dataFolder, speaker).Run(title, start);
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    private static string UserDataHome() => Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { } home && Path.IsPathRooted(home)
+        ? home
+        : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return Failure;
+    }
+
+    private int Run(string title, Action start)
+    {
+        using var quit = new QuitRequests();
+        using var world = new World(this);
+        try
+        {
+            using var window = new GameWindow(title, world);
+            Device.Graphics = window.Describe();
+            speaker.Start();
+            start();
+            RunFrames(world, window, quit);
+            return 0;
+        }
+        catch (WindowException error)
+        {
+            Log.Error(error.Message);
+            return Fail($"{title} cannot start: {error.Message}");
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return Fail($"{title} has stopped on an error; player.log in {DataFolder} has the details. {error.Message}");
+        }
+    }
+
+    private void RunFrames(World world, GameWindow window, QuitRequests quit)
+    {
+        // Full collections stay in the background, where they hold up neither a frame nor the sound.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        var events = new EventPump(world, window, speaker);
+        var pacer = new FramePacer();
+        while (!world.HasQuit && !quit.IsRequested)
+        {
+            events.Pump(waitMs: events.IsMinimised ? MinimisedNapMs : 0);
+            world.RunFrame();
+            if (!events.IsMinimised && !world.HasQuit)
+            {
+                window.Present();
+                pacer.Wait(Clock.TargetFrameRate);
+            }
+        }
+
+        world.Quit();
+    }
+}
