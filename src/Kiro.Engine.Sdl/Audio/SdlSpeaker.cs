@@ -29,6 +29,7 @@ internal sealed unsafe class SdlSpeaker : ISoundDevice, IDisposable
 
     public void Start()
     {
+        AlsaChatter.Silence();
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{BufferFrames}");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) || !Open())
         {

@@ -1,6 +1,3 @@
-using SkiaSharp;
-using Svg.Skia;
-
 namespace Kiro.Engine.Sdl;
 
 internal sealed unsafe partial class GameWindow
@@ -8,19 +5,9 @@ internal sealed unsafe partial class GameWindow
     private const int IconSize = 128;
 
     /// <summary>The icon while it is being drawn, which is slow enough to keep off the main thread.</summary>
-    private Task<SKBitmap>? icon;
+    private Task<byte[]>? icon;
 
-    private static SKBitmap DrawIcon(string path)
-    {
-        using var svg = new SKSvg();
-        var picture = svg.Load(path) ?? throw new InvalidDataException($"{path} holds no picture.");
-        var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Scale(IconSize / picture.CullRect.Width);
-        canvas.DrawPicture(picture);
-        return bitmap;
-    }
+    private static byte[] DrawIcon() => SvgTexture.FromFile(Path.Join(ContentFolder.Path, "art", "icon.svg")).ToRgba(IconSize);
 
     private void ShowIconOnceDrawn()
     {
@@ -36,9 +23,12 @@ internal sealed unsafe partial class GameWindow
             return;
         }
 
-        using var bitmap = drawn.Result;
-        var image = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, bitmap.GetPixels(), bitmap.RowBytes);
-        SDL_SetWindowIcon(window, image);
-        SDL_DestroySurface(image);
+        const int RowBytes = IconSize * 4;
+        fixed (byte* rgba = drawn.Result)
+        {
+            var image = SDL_CreateSurfaceFrom(IconSize, drawn.Result.Length / RowBytes, SDL_PIXELFORMAT_RGBA32, (nint)rgba, RowBytes);
+            SDL_SetWindowIcon(window, image);
+            SDL_DestroySurface(image);
+        }
     }
 }

@@ -27,6 +27,12 @@ internal sealed unsafe partial class GameWindow : IDisposable
     /// <exception cref="WindowException">There is no display, or no GL on it.</exception>
     public GameWindow(string title, World world)
     {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            // Merely looking for Wayland prints an error on the terminal.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
         // SDL would otherwise fall back on a display that nobody can see.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {
@@ -49,7 +55,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, 180, 320);
         FitToWindow();
         renderer = new FrameRenderer(world, ArtPatience);
-        icon = world.Background.Run(() => DrawIcon(Path.Join(ContentFolder.Path, "art", "icon.svg")));
+        icon = world.Background.Run(DrawIcon);
     }
 
     /// <summary>Draws the world and shows it.</summary>

@@ -17,12 +17,6 @@ internal sealed class SoundOutput(ISoundDevice device) : ISoundClock
     /// <summary>The sample on which this frame's changes land.</summary>
     public long Now => Frames(FrameTime + Sound.Lead);
 
-    /// <summary>
-    /// The sample that the scene has caught up with. Input is handled before the scene moves, so a button that pauses or
-    /// seeks means the positions of the frame before; taking this frame's would lose the length of a frame each time.
-    /// </summary>
-    public long Settled { get; private set; } = Frames(Sound.Lead);
-
     /// <summary>Moves on to an instant of the wall clock, and returns the game time that passed on the way.</summary>
     public double Advance(long timestamp, double wallElapsed)
     {
@@ -52,9 +46,6 @@ internal sealed class SoundOutput(ISoundDevice device) : ISoundClock
 
         return elapsed;
     }
-
-    /// <summary>Input has been handled, and the scene now moves on to this frame's time.</summary>
-    public void Settle() => Settled = Now;
 
     public void SetHeld(bool held)
     {

@@ -59,7 +59,7 @@ public sealed class SoundSource : Component
     /// <summary>The position in the clip, in seconds.</summary>
     public double Time
     {
-        get => IsStarted ? Math.Min(SecondsAt(Output.Now), Clip!.Length) : restingTime;
+        get => IsStarted ? Math.Min(Position, Clip!.Length) : restingTime;
         set
         {
             if (IsPlaying)
@@ -85,17 +85,24 @@ public sealed class SoundSource : Component
 
     private bool IsStarted => layers[0].Samples is not null;
 
-    /// <summary>Plays the clip from its beginning.</summary>
-    public void Play() => Start(0, Output.Now);
+    /// <summary>The seconds into the clip, which count on past its end.</summary>
+    private double Position => layers[0].PositionAt(Output.Now) / layers[0].Samples!.SampleRate;
 
     /// <summary>Plays the clip from a position in seconds. A negative one starts it after that much silence.</summary>
-    public void Play(double from) => Start(from, Output.Settled);
+    public void Play(double from = 0)
+    {
+        if (Clip?.Samples is { Frames: > 0 } samples && double.IsFinite(from))
+        {
+            FindFilters();
+            Send(0, new Playback(samples, Output.Now, from * samples.SampleRate, StepOf(samples), Loop, Gain: 1));
+        }
+    }
 
     public void Pause()
     {
         if (IsStarted)
         {
-            Rest(SecondsAt(Output.Settled));
+            Rest(Position);
         }
     }
 
@@ -159,18 +166,7 @@ public sealed class SoundSource : Component
         }
     }
 
-    private double SecondsAt(long time) => layers[0].PositionAt(time) / layers[0].Samples!.SampleRate;
-
     private double StepOf(SoundSamples samples) => (double)Pitch * samples.SampleRate / SoundMixer.SampleRate;
-
-    private void Start(double from, long since)
-    {
-        if (Clip?.Samples is { Frames: > 0 } samples && double.IsFinite(from))
-        {
-            FindFilters();
-            Send(0, new Playback(samples, since, from * samples.SampleRate, StepOf(samples), Loop, Gain: 1));
-        }
-    }
 
     private void Rest(double time)
     {

@@ -39,6 +39,7 @@ internal sealed class GuiSheet : View
     public void BeginFrame()
     {
         items.Clear();
+        ForgetStaleTexts();
         (hadModal, hasModal) = (hasModal, false);
         Arranger.BeginFrame();
         FollowPointer();
@@ -117,8 +118,6 @@ internal sealed class GuiSheet : View
 
             painter.PopClip();
         }
-
-        ForgetStaleTexts();
     }
 
     private static Rect Upright(Rect area) => area with { Y = Screen.Size.Y / Scale - area.Y - area.Height };

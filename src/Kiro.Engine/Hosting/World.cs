@@ -22,6 +22,7 @@ public sealed partial class World : IDisposable
         Clock = new FrameClock(host.Time);
         Sound = new SoundOutput(host.Speaker);
         lastFrameStamp = host.Time.GetTimestamp();
+        Views.Add(Gui);
         MakeCurrent();
         logFile = new PlayerLog(host);
         Log.Written += logFile.Write;
@@ -53,6 +54,8 @@ public sealed partial class World : IDisposable
 
     internal ViewList Views { get; } = new();
 
+    internal GuiSheet Gui { get; } = new();
+
     /// <summary>Nothing in a world that is not being drawn.</summary>
     internal FrameRenderer? Renderer { get; set; }
 
@@ -71,7 +74,6 @@ public sealed partial class World : IDisposable
         Clock.Advance(gameElapsed, realElapsed);
         Graph.LoadPendingScene();
         Input.BeginFrame();
-        Sound.Settle();
         Lifecycle.RunFirstFrames();
         Lifecycle.RunFrames();
         Contacts.RunFrame();
@@ -82,6 +84,8 @@ public sealed partial class World : IDisposable
         Tweens.RunFrame(this);
         Lifecycle.RunFirstFrames();
         Lifecycle.RunLateFrames();
+        Gui.BeginFrame();
+        Lifecycle.RunGui();
         Routines.RunEndOfFrame();
         Graph.DestroyDoomed();
     }

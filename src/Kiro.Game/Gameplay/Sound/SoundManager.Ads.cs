@@ -20,7 +20,7 @@ public sealed partial class SoundManager
 
     private void UnmuteAfterAd()
     {
-        if (NSystem.instance.userData?.settingData.IsSoundActive ?? true)
+        if (NSystem.instance.userData?.settingData?.IsSoundActive ?? true)
         {
             SetSoundOnAllChanels();
         }
