@@ -1,0 +1,35 @@
+namespace Kiro.Game;
+
+public static partial class Widgets
+{
+    /// <summary>Makes a template's root a screen: a canvas at one of the <see cref="ScreenOrder"/>s, and its view.</summary>
+    public static TView AsScreen<TView>(this SceneObject root, int order, bool opaque = false)
+        where TView : GUIBase, new()
+    {
+        root.Rect.Size = Screen.Size;
+        root.Add(new Canvas { SortingOrder = order, CoversScreen = opaque });
+        return root.Add(new TView { animController = root.Add(new ClipPlayer()) });
+    }
+
+    /// <summary>Darkens what is behind a screen and keeps presses from it.</summary>
+    public static Image Dimmer(this SceneObject screen, float alpha = 0.8f) =>
+        screen.Group("Dimmer").Add(new Image { Color = Palette.Night.WithAlpha(alpha), BlocksPointer = true });
+
+    /// <summary>
+    /// A panel that pops up over a dimmed screen, with a ribbon across its top 90 pixels and, given an action, a close button.
+    /// </summary>
+    public static Popup Dialog(
+        this SceneObject screen, string title, float width, float height, Action? close = null, Hue ribbon = Hue.Pink, float y = 30)
+    {
+        screen.Dimmer();
+        var body = screen.Group("Dialog", 0, y, width, height).PopsIn(from: 0.8f);
+        body.Picture(UiArt.Panel, 0, 0, width, height);
+        var heading = body.Ribbon(title, ribbon, 0, (height / 2) - 24, Math.Min(width - 150, 760));
+        var closer = close is null ? null : body.IconButton(Icons.Close, Hue.Red, close, (width / 2) - 26, (height / 2) - 30, 116);
+        return new Popup(body, heading, closer);
+    }
+
+    /// <summary>A title on a ribbon, 170 high. Returns the title's label.</summary>
+    public static Label Ribbon(this SceneObject parent, string title, Hue hue, float x, float y, float width) =>
+        parent.Picture(UiArt.Ribbon(hue), x, y, width, 170).Owner.Text(title, Lettering.Title(76), 0, 18, width - 190);
+}

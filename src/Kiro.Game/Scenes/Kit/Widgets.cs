@@ -1,0 +1,99 @@
+namespace Kiro.Game;
+
+/// <summary>
+/// What screens are put together from. Each call makes a child of the given object, centred x and y from that object's
+/// middle, with y up.
+/// </summary>
+public static partial class Widgets
+{
+    /// <summary>An empty holder that covers its parent.</summary>
+    public static SceneObject Group(this SceneObject parent, string name) => parent.Child(name).Stretch();
+
+    /// <summary>An empty holder.</summary>
+    public static SceneObject Group(this SceneObject parent, string name, float x, float y, float width = 0, float height = 0) =>
+        parent.Child(name).Place(x, y, width, height);
+
+    /// <summary>Starts the object switched off.</summary>
+    public static SceneObject Hidden(this SceneObject element)
+    {
+        element.SetActive(false);
+        return element;
+    }
+
+    /// <summary>Turns the object anticlockwise.</summary>
+    public static SceneObject Tilted(this SceneObject element, float degrees)
+    {
+        element.LocalAngles = new Vector3(0, 0, degrees);
+        return element;
+    }
+
+    /// <summary>A picture stretched to a size. One that is sliced in width only keeps the shape of its ends.</summary>
+    public static Image Picture(this SceneObject parent, Sprite sprite, float x, float y, float width, float height) =>
+        parent.Group(sprite.Name, x, y, width, height).Add(new Image(sprite)
+        {
+            BorderScale = sprite.Border is { Top: 0, Left: > 0 } ? height / sprite.Size.Y : 1,
+        });
+
+    /// <summary>A picture of a given width in its own proportions.</summary>
+    public static Image Icon(this SceneObject parent, Sprite sprite, float x, float y, float width) =>
+        parent.Picture(sprite, x, y, width, width * sprite.Size.Y / sprite.Size.X);
+
+    public static Image Tinted(this Image image, Color color, float alpha = 1)
+    {
+        image.Color = color.WithAlpha(alpha);
+        return image;
+    }
+
+    /// <summary>One line, which shrinks to fit its width.</summary>
+    public static Label Text(
+        this SceneObject parent, string text, TextStyle style, float x, float y, float width, TextAlign align = TextAlign.Center) =>
+        parent.Group("Text", x, y, width, style.Size * 1.4f).Add(new Label(text, style) { Align = align });
+
+    /// <summary>Text that breaks into lines.</summary>
+    public static Label Paragraph(this SceneObject parent, string text, TextStyle style, float x, float y, float width, float height) =>
+        parent.Group("Paragraph", x, y, width, height).Add(new Label(text, style) { Wraps = true });
+
+    /// <summary>A progress bar from 0 to <paramref name="max"/>.</summary>
+    public static Slider Bar(this SceneObject parent, Hue hue, float max, float x, float y, float width, float height)
+    {
+        var track = parent.Picture(UiArt.BarTrack, x, y, width, height).Owner;
+        var rim = height * 0.16f;
+        var groove = track.Child("Groove").Stretch(rim, rim, rim, rim);
+        groove.Add(new Mask { CornerRadius = groove.Rect.Height / 2 });
+
+        // The fill's left end lies outside the mask, so a short fill is not squashed.
+        var fill = groove.Picture(UiArt.BarFill(hue), 0, 0, 0, groove.Rect.Height).Owner.Stretch(left: -height);
+        return track.Add(new Slider { Interactable = false, Max = max, Fill = fill.Rect });
+    }
+
+    /// <summary>Three stars, unlit, the middle one raised by <paramref name="arch"/>.</summary>
+    public static NV_Stars StarRow(this SceneObject parent, float x, float y, float size, float spacing, float arch = 0)
+    {
+        var row = parent.Group("Stars", x, y);
+        return row.Stars([.. Enumerable.Range(-1, 3).Select(i => row.Icon(Icons.StarOff, i * spacing, i == 0 ? arch : 0, size))]);
+    }
+
+    /// <summary>Makes star pictures that are already placed into a row that can be lit.</summary>
+    public static NV_Stars Stars(this SceneObject holder, Image[] stars) =>
+        holder.Add(new NV_Stars { starImages = stars, starOFF = Icons.StarOff, starON = Icons.StarOn, targetScale = 1.2f });
+
+    /// <summary>A dark capsule with an icon over its left end. Returns its label, whose parent is the capsule.</summary>
+    public static Label Chip(this SceneObject parent, Sprite icon, string text, float x, float y, float width, float height = 84)
+    {
+        var chip = parent.Picture(UiArt.Chip, x, y, width, height).Owner;
+        chip.Icon(icon, (height * 0.7f - width) / 2, 0, height * 1.15f);
+        return chip.Text(text, Lettering.Title(height * 0.58f), height * 0.36f, 0, width - (height * 1.35f));
+    }
+
+    /// <inheritdoc cref="Chip"/>
+    public static Label CoinChip(this SceneObject parent, float x, float y, float width = 300, float height = 84) =>
+        parent.Chip(Icons.Coin, "0", x, y, width, height);
+
+    /// <summary>Slowly turning light, to put behind a prize.</summary>
+    public static SceneObject Rays(this SceneObject parent, Color color, float x, float y, float size, float alpha = 0.5f) =>
+        parent.Icon(UiArt.Rays, x, y, size).Tinted(color, alpha).Owner.Spins(24);
+
+    /// <summary>A two-state look made of two objects; it starts off.</summary>
+    public static nv_StateVisualToggle Toggles(this SceneObject holder, SceneObject? on, SceneObject? off) =>
+        holder.Add(new nv_StateVisualToggle { m_on = on?.Hidden(), m_off = off });
+}
