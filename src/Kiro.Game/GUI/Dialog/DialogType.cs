@@ -1,0 +1,7 @@
+namespace Kiro.Game;
+
+public enum DialogType
+{
+    OK,
+    OKCancel,
+}

@@ -1,0 +1,58 @@
+namespace Kiro.Game;
+
+/// <summary>Makes the screen manager and a handler for each screen, in the order of <see cref="GUIName"/>.</summary>
+public static class ScreenCatalog
+{
+    private const float FadeSeconds = 0.12f;
+
+    public static GUIManager Build()
+    {
+        var root = new SceneObject(nameof(GUIManager));
+        return root.Add(new GUIManager
+        {
+            listHandler =
+            [
+                Instant<UIMainGameHandler>(root, null),
+                Instant<UILoadingHandler>(root, null),
+                Fading<UIDialogHandler>(root, MessageScreen.Build),
+                Fading<UIPauseHandler>(root, null),
+                Instant<UILoadingOverlayHandler>(root, SpareScreens.BuildLoadingOverlay),
+
+                // The development build supplies the cheat panel's template.
+                Instant<UICheatHandler>(root, null),
+                Fading<UISettingsHandler>(root, SettingsScreen.Build),
+                Fading<UINoAdsHandler>(root, SpareScreens.BuildNoAds),
+                Instant<UIEndGameHandler>(root, null),
+                Instant<UIMainMenuNewHandler>(root, null),
+                Fading<UIGenericOverlayHandler>(root, SpareScreens.BuildGenericOverlay),
+                Fading<UILuckyWheelHandler>(root, null),
+                Fading<UIDailyRewardHandler>(root, null),
+                Instant<UILoadingInGameHandler>(root, null),
+                Fading<UISkinHandler>(root, null),
+            ],
+        });
+    }
+
+    /// <summary>
+    /// A screen that is showed or hidden within the call, for those that the flow of a song asks about or hides at once.
+    /// Its widgets may still move in by themselves.
+    /// </summary>
+    private static THandler Instant<THandler>(SceneObject root, Action<SceneObject>? build)
+        where THandler : GUIHandlerBase, new()
+    {
+        var name = typeof(THandler).Name[..^"Handler".Length];
+        var template = build is null ? null : new Template(name, build);
+        return root.Child(typeof(THandler).Name).Add(new THandler { guiName = name, guiTemplateObj = template });
+    }
+
+    /// <summary>A screen that fades in and out over others. It does not count as showed meanwhile.</summary>
+    private static THandler Fading<THandler>(SceneObject root, Action<SceneObject>? build)
+        where THandler : GUIHandlerBase, new()
+    {
+        var handler = Instant<THandler>(root, build);
+        handler.guiAnimType = GUIAnimationType.AnimationClip;
+        handler.showAnimClip = new AnimationClip("Show", FadeSeconds, static (screen, time) => screen.Opacity = time / FadeSeconds);
+        handler.hideAnimClip = new AnimationClip("Hide", FadeSeconds, static (screen, time) => screen.Opacity = 1 - (time / FadeSeconds));
+        return handler;
+    }
+}
