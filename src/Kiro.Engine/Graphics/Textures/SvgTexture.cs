@@ -43,6 +43,42 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
         }
     }
 
+    /// <summary>
+    /// The box around what an SVG document draws, good to four pixels, in its viewBox's coordinates (y runs down).
+    /// Null if it draws nothing.
+    /// </summary>
+    public static Rect? Measure(string document)
+    {
+        const float Cell = 4;
+        using var svg = new SKSvg();
+        if (svg.FromSvg(document) is not { CullRect: { Width: >= Cell, Height: >= Cell } page } picture)
+        {
+            return null;
+        }
+
+        // Geometry alone would count what clip paths hide.
+        using var coverage = new SKBitmap((int)(page.Width / Cell), (int)(page.Height / Cell), SKColorType.Alpha8, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(coverage);
+        canvas.Clear();
+        canvas.Scale(coverage.Width / page.Width, coverage.Height / page.Height);
+        canvas.DrawPicture(picture);
+
+        var (min, max) = (new Vector2(float.MaxValue), Vector2.Zero);
+        for (var y = 0; y < coverage.Height; y++)
+        {
+            var row = coverage.GetPixelSpan().Slice(y * coverage.RowBytes, coverage.Width);
+            if (row.IndexOfAnyExcept((byte)0) is >= 0 and var first)
+            {
+                min = Vector2.Min(min, new Vector2(first, y));
+                max = Vector2.Max(max, new Vector2(row.LastIndexOfAnyExcept((byte)0) + 1, y + 1));
+            }
+        }
+
+        var view = svg.SourceDocument!.ViewBox;
+        var cell = new Vector2(view.Width / coverage.Width, view.Height / coverage.Height);
+        return max == Vector2.Zero ? null : new Rect(new Vector2(view.MinX, view.MinY) + (min * cell), (max - min) * cell);
+    }
+
     /// <summary>Pixels as red, green, blue and straight alpha, such as a window icon needs.</summary>
     public byte[] ToRgba(int width)
     {
