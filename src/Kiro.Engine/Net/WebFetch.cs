@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Net;
 
 namespace Kiro.Engine;
 
@@ -33,6 +34,9 @@ public sealed partial class WebFetch
 
     /// <summary>The body arrived whole, but is not what was asked for.</summary>
     public bool IsDamaged => Result?.IsDamaged ?? false;
+
+    /// <summary>The status with which a server turned the request down, if that is why it failed.</summary>
+    public HttpStatusCode? Refusal => Result?.Refusal;
 
     public bool Succeeded => Result is { Error: null };
 
@@ -77,9 +81,15 @@ public sealed partial class WebFetch
         catch (Exception error)
         {
             // Whatever a server or a file throws at us fails this one fetch.
-            return new Outcome([], Error: error.Message, IsDamaged: error is InvalidDataException);
+            return new Outcome([], Error: error.Message, IsDamaged: error is InvalidDataException)
+            {
+                Refusal = (error as HttpRequestException)?.StatusCode,
+            };
         }
     }
 
-    private sealed record Outcome(byte[] Bytes, object? Decoded = null, string? Error = null, bool IsDamaged = false);
+    private sealed record Outcome(byte[] Bytes, object? Decoded = null, string? Error = null, bool IsDamaged = false)
+    {
+        public HttpStatusCode? Refusal { get; init; }
+    }
 }

@@ -3,6 +3,6 @@ namespace Kiro.Game;
 public enum BackendAvailability
 {
     Available,
-    StorageNotWritable,
+    UnavailableDisabled,
     UnavailableOther,
 }

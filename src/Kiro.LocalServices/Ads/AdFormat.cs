@@ -1,0 +1,9 @@
+namespace Kiro.LocalServices;
+
+public enum AdFormat
+{
+    AppOpen,
+    Interstitial,
+    RewardedVideo,
+    Banner,
+}

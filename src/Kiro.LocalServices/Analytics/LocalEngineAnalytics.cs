@@ -1,0 +1,7 @@
+namespace Kiro.LocalServices;
+
+internal sealed class LocalEngineAnalytics : IEngineAnalytics
+{
+    public void Send(string eventName, IReadOnlyDictionary<string, object?> parameters) =>
+        AnalyticsJournal.Write(AnalyticsJournal.Engine, eventName, parameters.Select(entry => (entry.Key, entry.Value)));
+}
