@@ -88,6 +88,15 @@ public sealed partial class HardwareInfo : SingletonMono<HardwareInfo>
         CalculateHardwareScore();
     }
 
+    protected override void OnGui()
+    {
+        if (enableDebug)
+        {
+            var tier = DeviceProfile.GetDeviceProfileByScore(userHardwareScore);
+            GuiLayout.Label($"\n\n\n\nHSCORE: {(int)Math.Round(userHardwareScore)} - {tier}");
+        }
+    }
+
     private static float Ratio(float user, float reference) => user / reference;
 
     private void WarnOfGraphicsMismatch(SimpleHardwareInfo user, SimpleHardwareInfo reference)

@@ -15,6 +15,8 @@ public sealed class FPSTracking : SingletonMono<FPSTracking>
     private const float MidRate = 30f;
 
     private static readonly string[] suffixes = ["Bytes", "KB", "MB", "GB", "TB", "PB"];
+    private static readonly Rect OverlayArea = new(10, 150, 300, 150);
+    private static readonly GuiStyle OverlayStyle = GuiStyle.Label with { TextColor = Color.Black };
 
     public bool enableDebug;
 
@@ -106,6 +108,16 @@ public sealed class FPSTracking : SingletonMono<FPSTracking>
         TotalMemory = Device.MemoryMb;
         eventParams["device_name"] = Device.Model;
         eventParams["device_range"] = DeviceProfile.GetDeviceProfile();
+    }
+
+    protected override void OnGui()
+    {
+        if (enableDebug)
+        {
+            var text = FormattableString.Invariant($"Min: {MinFPS}\nMax: {MaxFPS}\nAvg: {AvgFPS}\nCurrent: {LastSecondFPS}\n")
+                + $"TotalMemory: {TotalMemory}MB\nCurrent profile : {DeviceProfile.GetDeviceProfile()}";
+            Gui.Label(OverlayArea, text, OverlayStyle);
+        }
     }
 
     private static void MarkBand(float rate, ref bool high, ref bool mid, ref bool low)
