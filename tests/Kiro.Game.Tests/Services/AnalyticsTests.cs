@@ -171,7 +171,8 @@ public class AnalyticsTests
             Router.isShowDebugLog = true;
             GameInitialManager.Instance.settingJson =
                 AssetFile.FromText("", """{ "enable_appsflyer": true, "appsflyer_dev_key": "hush-1" }""");
-            Ads.adsProviderInitDatas = [new(AdsIronSource.NAME, AssetFile.FromText("", """{ "ironsrc_android_key": "hush-2" }"""))];
+            Scene.Find<AdHelper>()!.adsProviderInitDatas =
+                [new(AdsIronSource.NAME, AssetFile.FromText("", """{ "ironsrc_android_key": "hush-2" }"""))];
         });
         var properties = JournalEntry.ReadAll(world.Folder).Where(entry => entry.Name is "user_id" or "uid" or "appsflyer_id");
         string[] secrets = ["hush", world.Local.Backend.Messaging.Token, .. properties.Select(entry => entry["value"]!)];

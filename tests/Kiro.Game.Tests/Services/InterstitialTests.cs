@@ -8,7 +8,7 @@ public class InterstitialTests
     public void A_due_interstitial_holds_the_game_closes_by_itself_and_reports_each_step()
     {
         using var world = Started();
-        world.Frame(Ads.delayBeforeFirstInterstitial);
+        Ads.maxSessionBetweenInterstitial = 0;
         FTUETrackingGlobalVariables.location = "Home";
 
         var answers = world.TriggerInterstitial();

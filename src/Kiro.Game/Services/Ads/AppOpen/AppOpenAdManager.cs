@@ -31,7 +31,7 @@ public sealed class AppOpenAdManager
 
     public bool IsAdAvailable => ad is not null && Clock.UtcNow - loadTime < ShelfLife;
 
-    internal static bool IsGameScreenUp => false;
+    internal static bool IsGameScreenUp => GUIManager.InstanceOrNone?.IsShowed(GUIName.GUI_UIMainGameHandler) ?? false;
 
     public void LoadAd() => LoadAOA();
 
