@@ -5,7 +5,10 @@ using System.Text;
 
 namespace Kiro.Testing;
 
-/// <summary>A real HTTP server on loopback that can misbehave. Paths are written without a leading slash; unknown ones get 404.</summary>
+/// <summary>
+/// A real HTTP server on loopback that can misbehave. Paths are written without a leading slash; unknown ones get
+/// 404.
+/// </summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -52,7 +55,9 @@ public sealed class LoopbackServer : IDisposable
         return UrlOf(path);
     }
 
-    /// <summary>Lets a world's clock run on past requests that this server stalls. Without it, a stall hangs the next frame.</summary>
+    /// <summary>
+    /// Lets a world's clock run on past requests that this server stalls. Without it, a stall hangs the next frame.
+    /// </summary>
     public void Watch(TestWorld world)
     {
         watched = world;

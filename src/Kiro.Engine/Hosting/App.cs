@@ -9,7 +9,8 @@ public static class App
 
     public static string Name { get; } = Build.GetCustomAttribute<AssemblyProductAttribute>()!.Product;
 
-    public static string Version { get; } = Build.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+    public static string Version { get; } =
+        Build.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
 
     public static string Identifier { get; } = "game." + Name.Replace(" ", "", StringComparison.Ordinal).ToLowerInvariant();
 

@@ -1,6 +1,8 @@
 namespace Kiro.Engine;
 
-/// <summary>Assets by key. Each is made on first request, on a worker thread, and then kept. Call it from the main thread.</summary>
+/// <summary>
+/// Assets by key. Each is made on first request, on a worker thread, and then kept. Call it from the main thread.
+/// </summary>
 public static class AssetCatalog
 {
     private static readonly WorldLocal<Dictionary<string, Entry>> Entries = new(() => []);

@@ -12,7 +12,9 @@ internal sealed class PreferenceFile
     private readonly JsonObject values = [];
     private bool changed;
 
-    /// <summary>The file on disk could not be read. It may be someone's progress, so it is moved before anything is saved.</summary>
+    /// <summary>
+    /// The file on disk could not be read. It may be someone's progress, so it is moved before anything is saved.
+    /// </summary>
     private bool mustSetAside;
 
     public PreferenceFile(string path)

@@ -2,7 +2,10 @@ namespace Kiro.Engine;
 
 public static class SafePath
 {
-    /// <summary>The full path of a name that came from outside, or null when it does not lie inside <paramref name="folder"/>.</summary>
+    /// <summary>
+    /// The full path of a name that came from outside, or null when it does not lie inside
+    /// <paramref name="folder"/>.
+    /// </summary>
     public static string? Inside(string folder, string relativePath)
     {
         if (relativePath.Contains('\0'))

@@ -14,7 +14,8 @@ public class DataFolderTests
 
         Log.Warning("the last line");
 
-        using var log = new StreamReader(new FileStream(world.Folder["player.log"], FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        using var log = new StreamReader(
+            new FileStream(world.Folder["player.log"], FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         Assert.EndsWith("[Warning] the last line\n", log.ReadToEnd());
         Assert.InRange(new DirectoryInfo(world.Folder.Path).GetFiles().Sum(file => file.Length), 2 << 20, 4 << 20);
     }

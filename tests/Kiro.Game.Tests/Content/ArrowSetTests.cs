@@ -21,7 +21,8 @@ public class ArrowSetTests
         Assert.Distinct(skins.SelectMany(sprites => sprites));
         Assert.Equal(skins[0], SpritesOf(SkinChar.KiroNeon));
 
-        Sprite?[] SpritesOf(SkinChar id) =>
-            table.GetSkinArrowByID(id) is { } skin ? [.. skin.arrArrowSprite, .. skin.arrButtonUISprite, .. skin.arrTailSprite] : [];
+        Sprite?[] SpritesOf(SkinChar id) => table.GetSkinArrowByID(id) is { } skin
+            ? [.. skin.arrArrowSprite, .. skin.arrButtonUISprite, .. skin.arrTailSprite]
+            : [];
     }
 }

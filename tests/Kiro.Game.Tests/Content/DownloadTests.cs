@@ -140,6 +140,7 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal(["kept"], FileUtilities.LoadTextFile("progress.txt")!);
     }
 
-    private string? Fetch(uint version) => world.Await<WebFetch?>(done => DownloadFileUtil.instance.OnDownloadFileCheckCacheVersion(
-        DownloadFileType.DownloadText, server.UrlOf("file"), version, "copy", done))?.Text;
+    private string? Fetch(uint version) =>
+        world.Await<WebFetch?>(done => DownloadFileUtil.instance.OnDownloadFileCheckCacheVersion(
+            DownloadFileType.DownloadText, server.UrlOf("file"), version, "copy", done))?.Text;
 }

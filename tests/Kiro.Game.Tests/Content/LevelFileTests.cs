@@ -58,6 +58,27 @@ public sealed class LevelFileTests : IDisposable
     [InlineData("""{"name": "kiro" """)]
     public void A_level_that_cannot_be_played_fails_the_build(string notes) => Assert.Null(Build(notes));
 
+    [Fact]
+    public void Packed_levels_are_named_after_their_files_and_all_but_the_first_two_cost_coins()
+    {
+        using var content = new TempFolder();
+        var levels = Directory.CreateDirectory(content["LevelAssets/Levels"]).FullName;
+        foreach (var name in new[] { "02.Noon", "01.Sunrise-hard", "Dusk" })
+        {
+            File.WriteAllText(Path.Combine(levels, name + ".json"), "{}");
+        }
+
+        using var packed = new TestWorld(contentFolder: content.Path);
+        var generator = new LevelGenerator();
+
+        generator.AutoLoadData();
+        generator.AutoLoadData();
+
+        Assert.Equal(
+            [(1, "Sunrise", 0), (2, "Noon", 0), (3, "Dusk", 500)],
+            generator.levelAssets.Select(level => (level.ID, level.name, level.coinToUnlock)));
+    }
+
     private static LevelData? Build(string notes, int lpb = 4)
     {
         var level = new LevelData();

@@ -93,6 +93,23 @@ public sealed class SongFetchTests : IDisposable
     }
 
     [Fact]
+    public void Audio_that_arrives_after_the_player_chose_another_song_does_not_replace_it()
+    {
+        server.Break("42.ogg", ServerFault.Stall, times: 1);
+        using var world = new ContentWorld(folder, server);
+        bool? abandoned = null;
+        new GamePlayUtilities().DownloadSongMP3(song, false, loaded => abandoned = loaded, 3);
+        Load(world, Tutorial);
+        var playing = world.RegisteredSongLength;
+
+        server.Release();
+        world.RunUntil(() => abandoned is not null);
+
+        Assert.False(abandoned);
+        Assert.Equal(playing, world.RegisteredSongLength);
+    }
+
+    [Fact]
     public void A_shipped_song_loads_when_nothing_can_be_written()
     {
         folder.MakeUnwritable();
@@ -114,7 +131,7 @@ public sealed class SongFetchTests : IDisposable
         using var world = new ContentWorld(folder, contentFolder: Directory.CreateDirectory(outside["assets"]).FullName);
         prefix ??= outside.Path + "/";
 
-        Assert.Equal((false, false), Load(world, new SongDataKTBData { LinkJson = prefix + "a.json", LinkMp3 = prefix + "a.ogg" }));
+        Assert.Equal((false, false), Load(world, new() { LinkJson = prefix + "a.json", LinkMp3 = prefix + "a.ogg" }));
     }
 
     [Fact]
@@ -146,7 +163,8 @@ public sealed class SongFetchTests : IDisposable
     {
         File.Copy(ContentFolder.PathOf(song.LinkMp3)!, world.Folder[$"mp3_{id}"]);
         File.WriteAllBytes(world.Folder[$"mp3_{id}ver"], new byte[4]);
-        world.Await<bool>(done => new GamePlayUtilities().DownloadSongMP3(new() { SongDataID = id, LinkMp3 = song.LinkMp3 }, false, done, 3));
+        var another = new SongDataKTBData { SongDataID = id, LinkMp3 = song.LinkMp3 };
+        world.Await<bool>(done => new GamePlayUtilities().DownloadSongMP3(another, false, done, 3));
         return new WeakReference(ResourceLoaderManager.Instance.GetWebRequest("file://" + world.Folder[$"mp3_{id}"])!.Clip);
     }
 }

@@ -26,7 +26,8 @@ public class TableTextTests
     {
         CultureInfo.CurrentCulture = new CultureInfo(locale);
 
-        var level = Levels(" 1001 ,7,9,UNLOCK_BY_COIN,500,c,Hot,NEW,12.5,fast,NaN,5000000000,2,3,2-3,storymode,Week2,Bram,BF,GF,1002")[0]!;
+        var level = Levels(
+            " 1001 ,7,9,UNLOCK_BY_COIN,500,c,Hot,NEW,12.5,fast,NaN,5000000000,2,3,2-3,storymode,Week2,Bram,BF,GF,1002")[0]!;
 
         Assert.Equal((1001, 7, 500, 1002), (level.LevelDataID, level.SongDataID, level.CoinToUnlock, level.NextLevelID));
         Assert.Equal([12.5f, 12.5f, 0, 0], Enum.GetValues<DifficultyType>().Select(level.GetLevelSpeedData));
@@ -45,7 +46,8 @@ public class TableTextTests
 
         Assert.Equal(
             [(1, 2, 3), (4, 5, 1)],
-            table.GetAllWeekLevelsData().weekDatas.Select(week => (week.LevelDataIDOfWeek, week.WeekIndex, week.LevelIndexInWeek)));
+            table.GetAllWeekLevelsData().weekDatas
+                .Select(week => (week.LevelDataIDOfWeek, week.WeekIndex, week.LevelIndexInWeek)));
         Assert.Same(table[0], table.GetLevelDataByLevelDataID(99));
         Assert.Empty(Levels(Row(1, "2-3"), Row(2, "2-x")).GetAllWeekLevelsData().weekDatas);
         Assert.Null(Levels("too,short").GetTutorialLevel());

@@ -25,6 +25,19 @@ public class ConnectivityTests
     }
 
     [Fact]
+    public void The_connection_text_for_analytics_is_set_at_once_and_then_every_300_frames()
+    {
+        using var world = new ContentWorld();
+        world.Step();
+        Network.Simulated = Reachability.None;
+
+        world.Step(298);
+        Assert.Equal("online", GameTrackingGlobalVariables.connection);
+        world.Step();
+        Assert.Equal("offline", GameTrackingGlobalVariables.connection);
+    }
+
+    [Fact]
     public void A_target_that_fails_alone_is_dropped_on_its_fourth_strike()
     {
         using var world = new TestWorld();

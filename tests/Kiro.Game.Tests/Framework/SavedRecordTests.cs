@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Kiro.LocalServices;
 using SavedData;
 
 namespace Kiro.Game.Tests;
@@ -45,6 +46,19 @@ public sealed class SavedRecordTests : IDisposable
         Assert.StartsWith("{\n  \"coin\"", stored);
         Assert.Equal(stored, Record.ToJSonString<KiroUserData>());
         Assert.Equal((40, 0), (Record.GetLevelScore(7), Record.GetLevelScore(8)));
+    }
+
+    [Fact]
+    public void Minimising_puts_the_player_record_on_disk()
+    {
+        using var world = new ContentWorld(folder);
+        LocalSdks.Install();
+        world.Add(new NotificationManager());
+        Record.AddCoin(31337);
+
+        world.World.SetMinimised(true);
+
+        Assert.Contains("31337", File.ReadAllText(folder["prefs.json"]));
     }
 
     [Theory]

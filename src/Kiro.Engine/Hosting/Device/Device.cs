@@ -79,7 +79,8 @@ public static class Device
     {
         try
         {
-            var line = File.ReadLines("/proc/cpuinfo").FirstOrDefault(line => line.StartsWith("cpu MHz", StringComparison.Ordinal));
+            var line = File.ReadLines("/proc/cpuinfo")
+                .FirstOrDefault(line => line.StartsWith("cpu MHz", StringComparison.Ordinal));
             return float.TryParse(line?.Split(':')[^1], CultureInfo.InvariantCulture, out var mhz) ? (int)mhz : NominalMhz;
         }
         catch (Exception error) when (error.IsFileError())

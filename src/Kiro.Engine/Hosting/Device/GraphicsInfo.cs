@@ -1,6 +1,8 @@
 namespace Kiro.Engine;
 
-/// <summary>What draws the picture. The defaults describe drawing on the CPU; a host with a GL context fills in its own.</summary>
+/// <summary>
+/// What draws the picture. The defaults describe drawing on the CPU; a host with a GL context fills in its own.
+/// </summary>
 public sealed record GraphicsInfo
 {
     public GraphicsApi Api { get; init; } = GraphicsApi.Software;

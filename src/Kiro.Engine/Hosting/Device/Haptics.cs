@@ -1,6 +1,8 @@
 namespace Kiro.Engine;
 
-/// <summary>Stands in for a phone's vibration motor: it keeps what the motor would be doing. Durations are in milliseconds.</summary>
+/// <summary>
+/// Stands in for a phone's vibration motor: it keeps what the motor would be doing. Durations are in milliseconds.
+/// </summary>
 public static class Haptics
 {
     private const long PopMs = 15;

@@ -10,6 +10,8 @@ public partial class GamePlayUtilities
     private const float SongTimeoutSeconds = 15;
     private const int SongRetries = 3;
 
+    private static readonly WorldLocal<int> WantedSongId = new();
+
     /// <summary>Fetches a level file and makes it the generator's current level.</summary>
     public void DownloadLevelData(
         LevelData.RequestData requestData, LevelGenerator levelGenerator, Action<bool>? callback, int maxRetry) =>
@@ -19,11 +21,15 @@ public partial class GamePlayUtilities
             callback?.Invoke(isBuilt);
         });
 
-    /// <summary>Fetches a song's audio and registers it as the song to play.</summary>
+    /// <summary>
+    /// Fetches a song's audio and registers it as the song to play. The retries can outlast the player's patience, so audio that
+    /// arrives after another song has been asked for is not registered, and counts as failed.
+    /// </summary>
     /// <param name="isLocalSong">Take the link as it stands, a full path or a web address, and keep no copy.</param>
     /// <param name="maxRetry">Counts only for a local song.</param>
     public void DownloadSongMP3(SongDataKTBData songData, bool isLocalSong, Action<bool>? callback, int maxRetry)
     {
+        WantedSongId.Value = songData.SongDataID;
         if (isLocalSong)
         {
             var url = DownloadAttempt.IsRemote(songData.LinkMp3) ? songData.LinkMp3 : "file://" + songData.LinkMp3;
@@ -37,12 +43,13 @@ public partial class GamePlayUtilities
 
         void Register(WebFetch? request)
         {
-            if (request?.Clip is { } clip)
+            var clip = WantedSongId.Value == songData.SongDataID ? request?.Clip : null;
+            if (clip is not null)
             {
                 SoundManager.instance.LoadSound(NSystem.MAIN_SOUND_NAME, clip);
             }
 
-            callback?.Invoke(request is not null);
+            callback?.Invoke(clip is not null);
         }
     }
 

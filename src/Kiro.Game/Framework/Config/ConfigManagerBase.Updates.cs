@@ -14,7 +14,8 @@ public partial class ConfigManagerBase
         if (isUsingCloud)
         {
             yield return Wait.EndOfFrame;
-            foreach (var wait in listCofData.Where(entry => entry.cloudUrl.Contains('.') && entry.versionNum >= 0).SelectMany(Update))
+            var published = listCofData.Where(entry => entry.cloudUrl.Contains('.') && entry.versionNum >= 0);
+            foreach (var wait in published.SelectMany(Update))
             {
                 yield return wait;
             }
@@ -24,9 +25,7 @@ public partial class ConfigManagerBase
     }
 
     private static uint ParseVersion(string? text) =>
-        uint.TryParse(text?.Replace(ZeroWidthSpace, "", StringComparison.Ordinal).Trim(), CultureInfo.InvariantCulture, out var version)
-            ? version
-            : 0;
+        uint.TryParse(text?.Replace(ZeroWidthSpace, "").Trim(), CultureInfo.InvariantCulture, out var version) ? version : 0;
 
     /// <exception cref="InvalidDataException">The text would leave the game without this table's rows.</exception>
     private static IConfigTable ParseTable(Type tableClass, byte[] bytes)

@@ -46,7 +46,9 @@ internal sealed class DiskCopy(string name)
         FileUtilities.DeleteFile(dataPath, isAbsolutePath: true);
     }
 
-    /// <summary>Writes in the background, the data first: a kill in between then never leaves old data under a new version.</summary>
+    /// <summary>
+    /// Writes in the background, the data first: a kill in between then never leaves old data under a new version.
+    /// </summary>
     /// <param name="bytes">Null when the data on disk is already right.</param>
     public void Save(byte[]? bytes, uint version) => World.Current.Background.Run(() =>
     {

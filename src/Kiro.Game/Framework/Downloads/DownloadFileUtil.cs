@@ -17,7 +17,10 @@ public class DownloadFileUtil : Nivora.Utils.SingletonMono<DownloadFileUtil>
         OnDownloadFileCheckCacheVersion(
             dType, url, 0, null, resultCallback, processCallback, secondTimeout, isCacheWWW, maxRetry, wait, check);
 
-    /// <summary>Reads the copy on disk when its version is at least <paramref name="curVerNum"/>; otherwise fetches and saves one.</summary>
+    /// <summary>
+    /// Reads the copy on disk when its version is at least <paramref name="curVerNum"/>; otherwise fetches and
+    /// saves one.
+    /// </summary>
     /// <inheritdoc cref="OnDownloadFile" path="/param"/>
     public void OnDownloadFileCheckCacheVersion(
         DownloadFileType dType, string? url, uint curVerNum, string? cacheName, Action<WebFetch?>? resultCallback,
@@ -42,7 +45,9 @@ public class DownloadFileUtil : Nivora.Utils.SingletonMono<DownloadFileUtil>
         }));
     }
 
-    /// <summary>Starts the attempt after number <paramref name="retryCount"/>, or reports failure when that was the last.</summary>
+    /// <summary>
+    /// Starts the attempt after number <paramref name="retryCount"/>, or reports failure when that was the last.
+    /// </summary>
     public void RetryAttempDownloadFile(
         DownloadFileType dType, string url, Action<WebFetch?>? resultCallback, Action<float>? processCallback,
         float secondTimeout, bool isCacheWWW, int maxRetry, int retryCount) =>

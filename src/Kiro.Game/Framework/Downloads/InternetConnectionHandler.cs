@@ -1,6 +1,8 @@
 namespace Kiro.Game;
 
-/// <summary>Keeps an assumed online status by pinging a list of targets in turn, and drops targets that keep failing alone.</summary>
+/// <summary>
+/// Keeps an assumed online status by pinging a list of targets in turn, and drops targets that keep failing alone.
+/// </summary>
 public class InternetConnectionHandler : Nivora.Utils.SingletonMono<InternetConnectionHandler>
 {
     public List<string> m_pingTargets = [.. Deployment.List("pingTargets")];

@@ -1,6 +1,8 @@
 namespace Kiro.Game;
 
-/// <summary>Publish and subscribe by message type. Queued messages get at most a frame's worth of real time in each frame.</summary>
+/// <summary>
+/// Publish and subscribe by message type. Queued messages get at most a frame's worth of real time in each frame.
+/// </summary>
 public class MessageBus : Nivora.Utils.SingletonMono<MessageBus>
 {
     public const float MAX_FRAME_TIME = 1f / 60;

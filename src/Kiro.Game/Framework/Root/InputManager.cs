@@ -1,6 +1,8 @@
 namespace Kiro.Game;
 
-/// <summary>Turns each frame's touches into finger events, raised in the order things happened. Positions are screen pixels.</summary>
+/// <summary>
+/// Turns each frame's touches into finger events, raised in the order things happened. Positions are screen pixels.
+/// </summary>
 public class InputManager : Component
 {
     public const float DRAG_THRESHOLD = 0.001f;

@@ -42,7 +42,8 @@ public static class RecordJson
         }
         catch (JsonException error)
         {
-            Log.Error($"The record {key} cannot be read and starts afresh; its text is kept as {SetAside(key, text)}. {error.Message}");
+            var spare = SetAside(key, text);
+            Log.Error($"The record {key} cannot be read and starts afresh; its text is kept as {spare}. {error.Message}");
             return null;
         }
     }

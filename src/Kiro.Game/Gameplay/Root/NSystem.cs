@@ -1,6 +1,9 @@
 namespace Kiro.Game;
 
-/// <summary>The game's root object. It holds the player record, which is stored only on going to the background and on quitting.</summary>
+/// <summary>
+/// The game's root object. It holds the player record, which is stored only on going to the background and on
+/// quitting.
+/// </summary>
 public class NSystem : NSystemBase
 {
     /// <summary>The sound manager's key for the current song.</summary>

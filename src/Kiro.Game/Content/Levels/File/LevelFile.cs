@@ -38,7 +38,9 @@ public static partial class LevelFile
     {
         var children = note.notes ?? [];
         var isLong = children.Count > 0;
-        var duration = isLong ? children.Max(child => child?.timeAppear ?? float.PositiveInfinity) - note.timeAppear : ShortNoteSeconds;
+        var duration = isLong
+            ? children.Max(child => child?.timeAppear ?? float.PositiveInfinity) - note.timeAppear
+            : ShortNoteSeconds;
         if (!IsSane(note.timeAppear) || !IsSane(duration))
         {
             throw new InvalidDataException("The level file has a time or length that is not a number or is beyond an hour.");

@@ -9,5 +9,6 @@ public class VazaruzoVevavAdLevelIconCollection
 
     public Sprite? GetIconRight(int id) => Find(id)?.IconRight;
 
-    private VazaruzoVevavAdLevelIconConfig? Find(int id) => records.Find(song => song.songdataID == id) ?? records.FirstOrDefault();
+    private VazaruzoVevavAdLevelIconConfig? Find(int id) =>
+        records.Find(song => song.songdataID == id) ?? records.FirstOrDefault();
 }

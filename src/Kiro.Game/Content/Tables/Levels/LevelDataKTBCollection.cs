@@ -32,7 +32,7 @@ public class LevelDataKTBCollection() : TextTable<LevelDataKTBData>(columns: 21)
                 return new AllWeekLevelsData();
             }
 
-            weeks.weekDatas.Add(new WeekData { LevelDataIDOfWeek = level.LevelDataID, WeekIndex = week, LevelIndexInWeek = place });
+            weeks.weekDatas.Add(new() { LevelDataIDOfWeek = level.LevelDataID, WeekIndex = week, LevelIndexInWeek = place });
         }
 
         return weeks;
