@@ -73,8 +73,8 @@ internal sealed unsafe class EventPump
             case SDL_EVENT_AUDIO_DEVICE_ADDED when !e.adevice.recording:
                 speaker.OnDeviceAdded();
                 break;
-            case SDL_EVENT_AUDIO_DEVICE_REMOVED:
-                speaker.OnDeviceRemoved(e.adevice.which);
+            case SDL_EVENT_AUDIO_DEVICE_REMOVED when !e.adevice.recording:
+                speaker.OnDeviceRemoved();
                 break;
             default:
                 HandleInput(e);

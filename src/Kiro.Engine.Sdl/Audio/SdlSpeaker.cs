@@ -7,8 +7,8 @@ namespace Kiro.Engine.Sdl;
 /// <summary>The system's default sound output. While there is none, the game runs on silently.</summary>
 internal sealed unsafe class SdlSpeaker : ISoundDevice, IDisposable
 {
-    /// <summary>About 11 ms, which leaves most of <see cref="Sound.Lead"/> to the frame.</summary>
-    private const int BufferFrames = 512;
+    /// <summary>10 ms, which leaves most of <see cref="Sound.Lead"/> to the frame.</summary>
+    private const int BufferFrames = 480;
     private const int FrameBytes = SoundMixer.Channels * sizeof(float);
 
     private readonly float[] buffer = new float[BufferFrames * SoundMixer.Channels];
@@ -45,11 +45,15 @@ internal sealed unsafe class SdlSpeaker : ISoundDevice, IDisposable
         }
     }
 
-    public void OnDeviceRemoved(SDL_AudioDeviceID device)
+    /// <summary>
+    /// SDL does not say whether it was ours, and goes on pulling from a lost default device at a pace of its own.
+    /// Opening the default afresh settles it.
+    /// </summary>
+    public void OnDeviceRemoved()
     {
-        if (stream is not null && device == SDL_GetAudioStreamDevice(stream))
+        Close();
+        if (!IsAnyDeviceLeft() || !Open())
         {
-            Close();
             Log.Warning("The sound device has gone, so the game runs on silently.");
         }
     }
@@ -63,6 +67,13 @@ internal sealed unsafe class SdlSpeaker : ISoundDevice, IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnHungry(nint self, SDL_AudioStream* stream, int missingBytes, int totalBytes) =>
         GCHandle<SdlSpeaker>.FromIntPtr(self).Target.Feed(stream, missingBytes / FrameBytes);
+
+    private static bool IsAnyDeviceLeft()
+    {
+        int count;
+        SDL_free(SDL_GetAudioPlaybackDevices(&count));
+        return count > 0;
+    }
 
     private void Feed(SDL_AudioStream* hungry, int frames)
     {

@@ -46,7 +46,7 @@ public class SoundDecoderTests
         for (var attempt = 0; attempt < 200; attempt++)
         {
             var bytes = Fixture(file);
-            random.NextBytes(bytes.AsSpan(random.Next(300), 4));
+            random.NextBytes(bytes.AsSpan(attempt, 4));
             var before = GC.GetAllocatedBytesForCurrentThread();
 
             var error = Record.Exception(() => SoundDecoder.Decode(bytes, SoundDecoder.FormatOf(file)));

@@ -84,6 +84,53 @@ public sealed class SoundChannelTests : IDisposable
         Assert.Equal((1, 1), (sounds.GetAudioSource(0)!.Pitch, sounds.audioMixer!.GetParameter("Master.Pitch")));
     }
 
+    [Fact]
+    public void Distorting_slows_the_channel_and_then_gives_it_its_speed_back()
+    {
+        sounds.PlaySound("tone", 0);
+        sounds.SetSoundSpeed(0, 1.25f);
+
+        sounds.DistordSound(0, 1);
+        world.Run(0.95);
+        Assert.Equal(0.5, sounds.GetAudioSource(0)!.Pitch, 0.05);
+        world.Run(0.1);
+        Assert.Equal(1.25f, sounds.GetAudioSource(0)!.Pitch);
+    }
+
+    [Fact]
+    public void Sounds_load_from_a_file_or_the_content_folder_but_not_from_outside_it()
+    {
+        List<SoundClip?> loaded = [];
+        sounds.StartRoutine(sounds.LoadSound_Local("local", ContentFolder.PathOf("sounds/win.ogg")!));
+        sounds.StartRoutine(sounds.LoadSound_Local("tone", world.Folder["missing.ogg"]));
+        sounds.StartRoutine(sounds.LoadSoundStreamingAsset("sounds/win.ogg", loaded.Add));
+        sounds.StartRoutine(sounds.LoadSoundStreamingAsset("../../win.ogg", loaded.Add));
+
+        world.RunUntil(() => loaded.Count == 2);
+
+        Assert.Equal([sounds.GetAudioLength("local"), null], loaded.Select(clip => clip?.Length));
+        Assert.Equal(2, sounds.GetAudioLength("tone"));
+    }
+
+    [Fact]
+    public void The_debug_buttons_set_and_remove_a_filter_on_channel_0()
+    {
+        var setLowPass = new Vector2(100, Screen.Height - 50);
+        sounds.PlaySound("tone", 0, isLoop: true);
+        Assert.Equal(0.25, LevelAfterClicking(setLowPass), 0.01);
+
+        sounds.enableDebugButton = true;
+        Assert.Equal(0.01, LevelAfterClicking(setLowPass), 0.01);
+        Assert.Equal(0.25, LevelAfterClicking(setLowPass with { X = 400 }), 0.01);
+
+        float LevelAfterClicking(Vector2 point)
+        {
+            world.Click(point);
+            world.Run(0.3);
+            return tape.Level;
+        }
+    }
+
     [Theory]
     [InlineData(SoundManagerBase.FilterEnum.LOWPASS, "tone", 0.005, 0.015)]
     [InlineData(SoundManagerBase.FilterEnum.HIGHPASS, "tone", 0.005, 0.015)]
