@@ -26,7 +26,9 @@ public sealed class DesktopHost : IHost
 
     public string ContentFolder { get; } = Path.Join(AppContext.BaseDirectory, "assets");
 
-    /// <summary>Opens the window, calls <paramref name="start"/> to load the first scene, and runs frames until the player quits.</summary>
+    /// <summary>
+    /// Opens the window, calls <paramref name="start"/> to load the first scene, and runs frames until the player quits.
+    /// </summary>
     /// <param name="folderName">The name of the data folder, inside the user's folder for such data.</param>
     /// <returns>The process's exit code.</returns>
     public static int Run(string title, string folderName, Action start)
@@ -51,9 +53,10 @@ public sealed class DesktopHost : IHost
         }
     }
 
-    private static string UserDataHome() => Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { } home && Path.IsPathRooted(home)
-        ? home
-        : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+    private static string UserDataHome() =>
+        Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { } home && Path.IsPathRooted(home)
+            ? home
+            : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
 
     private static int Fail(string message)
     {

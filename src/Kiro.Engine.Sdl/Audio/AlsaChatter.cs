@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Kiro.Engine.Sdl;
 
-/// <summary>Linux's sound library prints a screenful on a machine without a sound card. Our one line in the log says enough.</summary>
+/// <summary>
+/// Linux's sound library prints a screenful on a machine without a sound card. Our one line in the log says enough.
+/// </summary>
 internal static unsafe class AlsaChatter
 {
     public static void Silence()

@@ -95,14 +95,16 @@ internal sealed unsafe class SdlSpeaker : ISoundDevice, IDisposable
     private bool Open()
     {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = SoundMixer.Channels, freq = SoundMixer.SampleRate };
-        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &OnHungry, GCHandle<SdlSpeaker>.ToIntPtr(self));
+        var handle = GCHandle<SdlSpeaker>.ToIntPtr(self);
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &OnHungry, handle);
         if (stream is null)
         {
             return false;
         }
 
         int deviceFrames;
-        Delay = SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &format, &deviceFrames) ? (double)deviceFrames / format.freq : 0;
+        bool isKnown = SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &format, &deviceFrames);
+        Delay = isKnown ? (double)deviceFrames / format.freq : 0;
         MarkPosition();
         SDL_ResumeAudioStreamDevice(stream);
         return true;

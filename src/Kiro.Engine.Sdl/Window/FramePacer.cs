@@ -5,7 +5,9 @@ namespace Kiro.Engine.Sdl;
 /// <summary>Sleeps away what is left of each frame. Where the display does the waiting, nothing is left.</summary>
 internal sealed class FramePacer
 {
-    /// <summary>A display whose rate is a hair above the target must be the one that sets the pace, or frames would be skipped.</summary>
+    /// <summary>
+    /// A display whose rate is a hair above the target must be the one that sets the pace, or frames would be skipped.
+    /// </summary>
     private const double Haste = 1.005;
 
     private readonly Stopwatch clock = Stopwatch.StartNew();

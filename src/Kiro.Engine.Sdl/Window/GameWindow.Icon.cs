@@ -24,9 +24,10 @@ internal sealed unsafe partial class GameWindow
         }
 
         const int RowBytes = IconSize * 4;
+        var rows = drawn.Result.Length / RowBytes;
         fixed (byte* rgba = drawn.Result)
         {
-            var image = SDL_CreateSurfaceFrom(IconSize, drawn.Result.Length / RowBytes, SDL_PIXELFORMAT_RGBA32, (nint)rgba, RowBytes);
+            var image = SDL_CreateSurfaceFrom(IconSize, rows, SDL_PIXELFORMAT_RGBA32, (nint)rgba, RowBytes);
             SDL_SetWindowIcon(window, image);
             SDL_DestroySurface(image);
         }

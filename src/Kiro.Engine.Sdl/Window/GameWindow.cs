@@ -136,7 +136,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private static GRContext? CreateSkia()
     {
         // GLX hands out a pointer for any name at all, and Skia would call the EGL ones.
-        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         return functions is null ? null : GRContext.CreateGl(functions);
     }
 }

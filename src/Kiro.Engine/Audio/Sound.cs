@@ -3,7 +3,9 @@ namespace Kiro.Engine;
 /// <summary>The sound output as a whole. Its clock runs with the wall clock, except while the world is held.</summary>
 public static class Sound
 {
-    /// <summary>Seconds from a frame's time to the sample on which its sounds start: room for the frame's work and one buffer.</summary>
+    /// <summary>
+    /// Seconds from a frame's time to the sample on which its sounds start: room for the frame's work and one buffer.
+    /// </summary>
     public const double Lead = 0.03;
 
     public const int SampleRate = SoundMixer.SampleRate;

@@ -12,7 +12,7 @@ public sealed class SoundClip
 
     /// <param name="interleaved">Samples from -1 to 1.</param>
     public SoundClip(string name, float[] interleaved, int channels, int sampleRate)
-        : this(name, new(Array.ConvertAll(interleaved, SoundSamples.Quantise), interleaved.Length / channels, channels, sampleRate))
+        : this(name, SoundSamples.From(interleaved, channels, sampleRate))
     {
     }
 

@@ -1,6 +1,8 @@
 namespace Kiro.Engine;
 
-/// <summary>Ties one world's frames to its sound device: it says how much time has passed, and which sample that makes it.</summary>
+/// <summary>
+/// Ties one world's frames to its sound device: it says how much time has passed, and which sample that makes it.
+/// </summary>
 internal sealed class SoundOutput(ISoundDevice device) : ISoundClock
 {
     private readonly DeviceClock deviceClock = new();

@@ -7,5 +7,8 @@ internal sealed record SoundSamples(short[] Data, int Frames, int Channels, int 
 
     public static SoundSamples Empty { get; } = new([], 0, 1, SoundMixer.SampleRate);
 
+    public static SoundSamples From(float[] interleaved, int channels, int sampleRate) =>
+        new(Array.ConvertAll(interleaved, Quantise), interleaved.Length / channels, channels, sampleRate);
+
     public static short Quantise(float value) => (short)Math.Clamp(value * FullScale, short.MinValue, short.MaxValue);
 }

@@ -185,7 +185,9 @@ public sealed class SoundSource : Component
         if (changed && IsRunning)
         {
             var (main, now) = (layers[0], Output.Now);
-            Send(0, IsPlaying ? main with { Since = now, From = main.PositionAt(now), Step = StepOf(main.Samples!), Loop = Loop } : main);
+            Send(0, IsPlaying
+                ? main with { Since = now, From = main.PositionAt(now), Step = StepOf(main.Samples!), Loop = Loop }
+                : main);
         }
     }
 

@@ -55,7 +55,9 @@ public static class Gui
         return value;
     }
 
-    /// <summary>A box whose <paramref name="contents"/> are placed from its own top left. Returns where it has been dragged to.</summary>
+    /// <summary>
+    /// A box whose <paramref name="contents"/> are placed from its own top left. Returns where it has been dragged to.
+    /// </summary>
     /// <param name="isModal">Controls outside the window stop answering.</param>
     public static Rect Window(int id, Rect area, Action contents, string title = "", bool isModal = false)
     {

@@ -1,7 +1,8 @@
 namespace Kiro.Engine;
 
 /// <summary>
-/// Controls of the <see cref="Gui"/> that place themselves: down the screen, or in nested groups. Each shows from its second frame.
+/// Controls of the <see cref="Gui"/> that place themselves: down the screen, or in nested groups.
+/// Each shows from its second frame.
 /// </summary>
 public static class GuiLayout
 {

@@ -57,14 +57,16 @@ internal sealed class GuiSheet : View
     {
         var tint = Pen.Color * new Color(1, 1, 1, Pen.Enabled ? 1 : 0.5f);
         var background = style.Background * Pen.Background * tint * new Color(brightness, brightness, brightness);
-        var placed = new Rect(area.X + region.Origin.X, area.Y + region.Origin.Y, area.Width, Math.Max(area.Height, ThinnestLine));
-        items.Add(new Item(placed, region.Clip, background, new TextKey(text, style.FontSize, style.Align, area.Size), style.TextColor * Pen.Text * tint));
+        var placed = new Rect(area.Min + region.Origin, area.Size with { Y = Math.Max(area.Height, ThinnestLine) });
+        var label = new TextKey(text, style.FontSize, style.Align, area.Size);
+        items.Add(new Item(placed, region.Clip, background, label, style.TextColor * Pen.Text * tint));
     }
 
     public Vector2 Measure(string text, GuiStyle style) => Set(new TextKey(text, style.FontSize, style.Align, Vector2.Zero)).Size;
 
     /// <summary>Whether the pointer went down in the area, and has not been lifted before this frame.</summary>
-    public bool IsGripped(Rect area) => Answers && pressedAt is { } at && region.Clip.Contains(at) && area.Contains(at - region.Origin);
+    public bool IsGripped(Rect area) =>
+        Answers && pressedAt is { } at && region.Clip.Contains(at) && area.Contains(at - region.Origin);
 
     /// <summary>How far a drag or the wheel moves the contents of an area this frame.</summary>
     public Vector2 ScrollIn(Rect area) =>

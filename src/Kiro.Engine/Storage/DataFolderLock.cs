@@ -1,13 +1,21 @@
 namespace Kiro.Engine;
 
-/// <summary>Keeps a second copy of the game from overwriting the first one's progress. The system lets go of it on a crash.</summary>
+/// <summary>
+/// Keeps a second copy of the game from overwriting the first one's progress. The system lets go of it on a crash.
+/// </summary>
 public sealed class DataFolderLock : IDisposable
 {
     private readonly FileStream? file;
 
     private DataFolderLock(FileStream? file) => this.file = file;
 
-    /// <summary>Null when another copy has the folder. A folder that cannot be written to needs no lock, and counts as taken.</summary>
+    /// <summary>The system's error for a file that someone else has locked.</summary>
+    private static int InUseCode =>
+        OperatingSystem.IsWindows() ? unchecked((int)0x8007_0020) : OperatingSystem.IsLinux() ? 11 : 35;
+
+    /// <summary>
+    /// Null when another copy has the folder. A folder that cannot be written to needs no lock, and counts as taken.
+    /// </summary>
     public static DataFolderLock? Take(string folder)
     {
         try
@@ -20,8 +28,6 @@ public sealed class DataFolderLock : IDisposable
             return error.HResult == InUseCode ? null : new(null);
         }
     }
-
-    private static int InUseCode => OperatingSystem.IsWindows() ? unchecked((int)0x8007_0020) : OperatingSystem.IsLinux() ? 11 : 35;
 
     public void Dispose() => file?.Dispose();
 }

@@ -79,7 +79,10 @@ public sealed class MixerTests : IDisposable
         group.SetParameter(SoundGroup.PitchParameter, 0.8f);
         var source = world.Add(new SoundSource { Clip = Tape.Tone(440), Group = group });
         Component[] filters =
-            [new LowPassFilter(), new HighPassFilter(), new DistortionFilter(), new EchoFilter(), new ChorusFilter(), new ReverbFilter()];
+        [
+            new LowPassFilter(), new HighPassFilter(), new DistortionFilter(),
+            new EchoFilter(), new ChorusFilter(), new ReverbFilter(),
+        ];
         Array.ForEach(filters, filter => source.Owner.Add(filter));
         var output = new float[8192];
 

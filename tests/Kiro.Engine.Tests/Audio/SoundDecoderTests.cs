@@ -33,7 +33,8 @@ public class SoundDecoderTests
         var bytes = Fixture(file);
         byte[][] damaged = [bytes[..(bytes.Length / 2)], [], "<html><body>404 Not Found</body></html>"u8.ToArray()];
 
-        Assert.All(damaged, bad => Assert.Throws<InvalidDataException>(() => SoundDecoder.Decode(bad, SoundDecoder.FormatOf(file))));
+        Assert.All(damaged, bad =>
+            Assert.Throws<InvalidDataException>(() => SoundDecoder.Decode(bad, SoundDecoder.FormatOf(file))));
     }
 
     [Theory]
@@ -56,5 +57,6 @@ public class SoundDecoderTests
         }
     }
 
-    private static byte[] Fixture(string name) => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio/Fixtures", name));
+    private static byte[] Fixture(string name) =>
+        File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio/Fixtures", name));
 }

@@ -56,7 +56,8 @@ public sealed class SoundChannelTests : IDisposable
         sounds.PlaySoundAt("nothing", 9, 0);
         sounds.SetSoundOff(9);
 
-        Assert.Equal(["doesnt contain channel ID: 9", "doesnt contain clip name :nothing", "Sound chanel is invalid"], world.LogLines);
+        Assert.Equal(
+            ["doesnt contain channel ID: 9", "doesnt contain clip name :nothing", "Sound chanel is invalid"], world.LogLines);
     }
 
     [Fact]
@@ -138,12 +139,13 @@ public sealed class SoundChannelTests : IDisposable
     [InlineData(SoundManagerBase.FilterEnum.CHORUS, "tone", 0.3, 0.5)]
     [InlineData(SoundManagerBase.FilterEnum.ECHO, "blip", 0.12, 0.13)]
     [InlineData(SoundManagerBase.FilterEnum.REVERB, "blip", 0.002, 0.1)]
-    public void A_filter_changes_the_sound_until_it_is_removed(SoundManagerBase.FilterEnum filter, string clip, double least, double most)
+    public void A_filter_changes_the_sound_until_it_is_removed(
+        SoundManagerBase.FilterEnum filter, string clip, double least, double most)
     {
         sounds.ApplyLowpass(0, 200);
         sounds.ApplyHighpass(0, 5000);
         sounds.ApplyDistortion(0, 7);
-        sounds.ApplyChorus(0, new(dryMix: 0.5f, wetMix1: 0.5f, wetMix2: 0.5f, wetMix3: 0.5f, delay: 40, rate: 0.8f, depth: 0.001f));
+        sounds.ApplyChorus(0, new(dryMix: 0.5f, 0.5f, 0.5f, 0.5f, delay: 40, rate: 0.8f, depth: 0.001f));
         sounds.ApplyEcho(0, 200, 0.5f, 1, 1);
         sounds.ApplyReverb(0, ReverbPreset.ConcertHall);
         foreach (var other in Enum.GetValues<SoundManagerBase.FilterEnum>().Except([filter]))

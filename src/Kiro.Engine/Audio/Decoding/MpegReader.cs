@@ -21,7 +21,8 @@ internal static class MpegReader
         var first = SkipId3Tag(file);
         using var reader = new MpegFile(new MemoryStream(file, first, file.Length - first, writable: false));
         var stated = reader.Length / sizeof(float);
-        var collector = new SampleCollector(reader.Channels, reader.SampleRate, Math.Min(stated, file.Length * MostSamplesPerByte));
+        var expected = Math.Min(stated, file.Length * MostSamplesPerByte);
+        var collector = new SampleCollector(reader.Channels, reader.SampleRate, expected);
         var toSkip = (DeclaresDelay(file.AsSpan(first)) ? DecoderDelay : DecoderDelay + UsualEncoderDelay) * reader.Channels;
         var block = new float[4608];
         long decoded = 0;

@@ -1,6 +1,8 @@
 namespace Kiro.Engine;
 
-/// <summary>Turns the bytes of a sound file into a clip. A song takes a good part of a second: stay off the main thread.</summary>
+/// <summary>
+/// Turns the bytes of a sound file into a clip. A song takes a good part of a second: stay off the main thread.
+/// </summary>
 public static class SoundDecoder
 {
     /// <exception cref="InvalidDataException">The file is damaged, too long, or not of that format.</exception>

@@ -27,7 +27,8 @@ internal static class WavReader
         int bits = ReadUInt16LittleEndian(format[14..]);
         var read = ReaderFor(encoding == ExtensibleEncoding ? ReadUInt16LittleEndian(format[24..]) : encoding, bits);
         var size = bits / 8;
-        var collector = new SampleCollector(ReadUInt16LittleEndian(format[2..]), ReadInt32LittleEndian(format[4..]), data.Length / size);
+        int channels = ReadUInt16LittleEndian(format[2..]);
+        var collector = new SampleCollector(channels, ReadInt32LittleEndian(format[4..]), data.Length / size);
 
         Span<float> block = stackalloc float[1024];
         while (data.Length >= size)

@@ -5,6 +5,8 @@ public sealed class ChorusFilter : Component, ISoundFilter
 {
     private const float LongestDelay = 100;
 
+    private static readonly Vector3 Thirds = new Vector3(0, 1, 2) * (MathF.Tau / 3);
+
     private readonly DelayLine line = DelayLine.Stereo(LongestDelay * 2);
     private double phase;
 
@@ -29,12 +31,12 @@ public sealed class ChorusFilter : Component, ISoundFilter
         for (var i = 0; i < samples.Length; i += channels)
         {
             phase = (phase + Math.Tau * rate / SoundMixer.SampleRate) % Math.Tau;
-            var ages = new Vector3(centre) + swing * Vector3.Sin(new Vector3((float)phase) + new Vector3(0, 1, 2) * (MathF.Tau / 3));
+            var ages = new Vector3(centre) + swing * Vector3.Sin(new Vector3((float)phase) + Thirds);
             foreach (ref var sample in samples.Slice(i, channels))
             {
-                var wet = line.ReadFrames(ages.X) * wetMix1 + line.ReadFrames(ages.Y) * wetMix2 + line.ReadFrames(ages.Z) * wetMix3;
+                var wet = new Vector3(line.ReadFrames(ages.X), line.ReadFrames(ages.Y), line.ReadFrames(ages.Z));
                 line.Write(sample);
-                sample = sample * dryMix + wet;
+                sample = sample * dryMix + wet.X * wetMix1 + wet.Y * wetMix2 + wet.Z * wetMix3;
             }
         }
     }

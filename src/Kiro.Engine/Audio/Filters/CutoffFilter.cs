@@ -1,6 +1,8 @@
 namespace Kiro.Engine;
 
-/// <summary>A two-pole filter that splits the sound at a frequency. Its state-variable form stays stable while that moves.</summary>
+/// <summary>
+/// A two-pole filter that splits the sound at a frequency. Its state-variable form stays stable while that moves.
+/// </summary>
 public abstract class CutoffFilter(bool keepsLows) : Component, ISoundFilter
 {
     private const float Damping = 1.41421356f;

@@ -92,7 +92,8 @@ public sealed class ReverbFilter : Component, ISoundFilter
     private static float Gain(float level) => level <= Silent ? 0 : MathF.Pow(10, level / 2000);
 
     /// <summary>The step of a one-pole low-pass filter at that frequency.</summary>
-    private static float Following(float frequency) => 1 - MathF.Exp(-MathF.Tau * Math.Max(frequency, 20) / SoundMixer.SampleRate);
+    private static float Following(float frequency) =>
+        1 - MathF.Exp(-MathF.Tau * Math.Max(frequency, 20) / SoundMixer.SampleRate);
 
     /// <summary>What each line keeps on one round, for the tail to fall by 60 dB in that many seconds.</summary>
     private static Vector4 Kept(Vector4 lengths, float seconds) =>

@@ -1,6 +1,8 @@
 namespace Kiro.Engine;
 
-/// <summary>A queue from one writing thread to one reading thread, in which neither ever waits and the reader never allocates.</summary>
+/// <summary>
+/// A queue from one writing thread to one reading thread, in which neither ever waits and the reader never allocates.
+/// </summary>
 internal sealed class HandOverQueue<T>
     where T : struct
 {

@@ -2,7 +2,9 @@ using FftFlat;
 
 namespace Kiro.Engine;
 
-/// <summary>Keeps the latest output for the main thread to analyse. A read that overlaps a write only blurs one picture.</summary>
+/// <summary>
+/// Keeps the latest output for the main thread to analyse. A read that overlaps a write only blurs one picture.
+/// </summary>
 internal sealed class OutputSpectrum
 {
     private const int MostBins = 1024;

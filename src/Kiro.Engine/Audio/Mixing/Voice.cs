@@ -1,12 +1,16 @@
 namespace Kiro.Engine;
 
-/// <summary>The mixer's side of a <see cref="SoundSource"/>: its clip and its one-shots, through its filters, at its volume.</summary>
+/// <summary>
+/// The mixer's side of a <see cref="SoundSource"/>: its clip and its one-shots, through its filters, at its volume.
+/// </summary>
 internal sealed class Voice
 {
     /// <summary>Layer 0 is the source's own clip and the others are one-shots.</summary>
     public const int Layers = 9;
 
-    /// <summary>A change of volume is spread over 4 ms, and a sound that is cut off dies away as fast; a step would click.</summary>
+    /// <summary>
+    /// A change of volume is spread over 4 ms, and a sound that is cut off dies away as fast; a step would click.
+    /// </summary>
     private const float VolumeStep = 1f / 192;
     private const float CutDecay = 0.97f;
 

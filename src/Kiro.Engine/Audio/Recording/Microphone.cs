@@ -31,7 +31,8 @@ public static class Microphone
 
     public static void End(string? device) => RecorderOf(device)?.Owner.DestroyNow();
 
-    private static Recorder? RecorderOf(string? device) => Scene.FindAll<Recorder>().FirstOrDefault(found => found.Device == device);
+    private static Recorder? RecorderOf(string? device) =>
+        Scene.FindAll<Recorder>().FirstOrDefault(found => found.Device == device);
 
     private sealed class Recorder(string? device, IMicrophoneStream stream, short[] samples, bool loop) : Component
     {

@@ -32,7 +32,9 @@ public partial class SoundManagerBase
         Owner.Get<SoundSource>()?.Clip?.Destroy();
     }
 
-    /// <summary>Loads a sound file and registers it. A file that cannot be loaded is logged and leaves the name as it was.</summary>
+    /// <summary>
+    /// Loads a sound file and registers it. A file that cannot be loaded is logged and leaves the name as it was.
+    /// </summary>
     public Steps LoadSound_Local(string clipName, string path) =>
         Fetch(path.StartsWith(FileScheme, StringComparison.Ordinal) ? path : FileScheme + path, clip =>
         {

@@ -43,7 +43,7 @@ public partial class SoundManagerBase
                 ApplyEcho(0, to_delay: 500, to_decayRatio: 0.5f, to_dryMix: 1, to_wetMix: 1);
                 break;
             case FilterEnum.CHORUS:
-                ApplyChorus(0, new(dryMix: 0.5f, wetMix1: 0.5f, wetMix2: 0.5f, wetMix3: 0.5f, delay: 40, rate: 0.8f, depth: 0.03f));
+                ApplyChorus(0, new(dryMix: 0.5f, 0.5f, 0.5f, 0.5f, delay: 40, rate: 0.8f, depth: 0.03f));
                 break;
             case FilterEnum.REVERB:
                 ApplyReverb(0, ReverbPreset.ConcertHall);

@@ -83,7 +83,8 @@ public partial class SoundManagerBase
     public record struct EchoParam(float delay, float decayRatio, float dryMix, float wetMix);
 
     /// <summary>The values of a <see cref="ChorusFilter"/>.</summary>
-    public record struct ChorusParam(float dryMix, float wetMix1, float wetMix2, float wetMix3, float delay, float rate, float depth);
+    public record struct ChorusParam(
+        float dryMix, float wetMix1, float wetMix2, float wetMix3, float delay, float rate, float depth);
 
     /// <summary>The values of a <see cref="ReverbFilter"/>.</summary>
     public struct ReverbParam
