@@ -25,8 +25,8 @@ internal sealed class LocalRemoteConfig : IRemoteConfig
         fetched = active = RemoteSnapshot.Load(url);
     }
 
-    /// <summary>Short, because the loading screen is waiting.</summary>
-    public TimeSpan FetchTimeout { get; set; } = TimeSpan.FromSeconds(4);
+    /// <summary>The time-out is short, because the loading screen is waiting.</summary>
+    public RemoteConfigSettings Settings { get; private set; } = new(FetchTimeout: TimeSpan.FromSeconds(4));
 
     public FetchReport LastFetch => lastFetch;
 
@@ -37,6 +37,8 @@ internal sealed class LocalRemoteConfig : IRemoteConfig
     public RemoteValue this[string key] => active.Values.GetValueOrDefault(key) is { } text
         ? new RemoteValue(text)
         : defaults.GetValueOrDefault(key, RemoteValue.Empty);
+
+    public void Configure(RemoteConfigSettings settings) => Settings = settings;
 
     public void SetDefaults(IReadOnlyDictionary<string, RemoteValue> defaults) => this.defaults = defaults;
 
@@ -81,16 +83,24 @@ internal sealed class LocalRemoteConfig : IRemoteConfig
     private Steps Download(Action<FetchEnd> done)
     {
         var request = WebFetch.Get(url);
-        var deadline = Clock.RealTime + FetchTimeout.TotalSeconds;
+        var deadline = Clock.RealTime + Settings.FetchTimeout.TotalSeconds;
         yield return Wait.Until(() => request.IsDone || Clock.RealTime >= deadline);
-        End(() => Accept(request), done);
+        if (request.IsDone)
+        {
+            End(() => Accept(request), done);
+        }
+        else
+        {
+            End(() => Fail(FetchStatus.Error, "The server did not answer in time."), done, FetchEnd.Canceled);
+        }
     }
 
-    private void End(Func<FetchReport> outcome, Action<FetchEnd> done) => completeOnWorker(() =>
-    {
-        lastFetch = outcome();
-        done(FetchEnd.Completed);
-    });
+    private void End(Func<FetchReport> outcome, Action<FetchEnd> done, FetchEnd end = FetchEnd.Completed) =>
+        completeOnWorker(() =>
+        {
+            lastFetch = outcome();
+            done(end);
+        });
 
     private FetchReport Accept(WebFetch request)
     {
@@ -99,25 +109,26 @@ internal sealed class LocalRemoteConfig : IRemoteConfig
             return new FetchReport(FetchStatus.Throttled, fetched.FetchedAt, Now + ThrottlePause);
         }
 
-        if (!request.Succeeded)
+        if (request.Error is { } error)
         {
-            return Fail(request.Error ?? "The server did not answer in time.");
+            return Fail(FetchStatus.Error, error);
         }
 
         try
         {
-            fetched = new RemoteSnapshot(url, Now, RemoteValue.ParseAll(request.Text).ToDictionary(v => v.Key, v => v.Value.Text));
+            var values = RemoteValue.ParseAll(request.Text).ToDictionary(entry => entry.Key, entry => entry.Value.Text);
+            fetched = new RemoteSnapshot(url, Now, values);
             return new FetchReport(FetchStatus.Success, fetched.FetchedAt);
         }
         catch (JsonException)
         {
-            return Fail("The answer is not a JSON object.");
+            return Fail(FetchStatus.Unreadable, "The answer is not a JSON object.");
         }
     }
 
-    private FetchReport Fail(string reason)
+    private FetchReport Fail(FetchStatus status, string reason)
     {
         Log.Warning("The remote values could not be fetched. " + reason);
-        return new FetchReport(FetchStatus.Error, fetched.FetchedAt);
+        return new FetchReport(status, fetched.FetchedAt);
     }
 }

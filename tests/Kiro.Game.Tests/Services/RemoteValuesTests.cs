@@ -59,12 +59,13 @@ public sealed class RemoteValuesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{}", null, true)]
-    [InlineData("<html>", null, false)]
-    [InlineData("[1, 2]", null, false)]
-    [InlineData("{}", ServerFault.Error, false)]
-    [InlineData("{}", ServerFault.Stall, false)]
-    public void Every_fetch_ends_twice_and_leaves_the_defaults_in_force(string body, ServerFault? fault, bool isActivated)
+    [InlineData("{}", null, new[] { true, true }, true)]
+    [InlineData("<html>", null, new[] { true, true }, false)]
+    [InlineData("[1, 2]", null, new[] { true, true }, false)]
+    [InlineData("""{ "half a character": "\uD800" }""", null, new[] { true, true }, false)]
+    [InlineData("{}", ServerFault.Error, new[] { true, true }, false)]
+    [InlineData("{}", ServerFault.Stall, new[] { false }, false)]
+    public void Every_fetch_ends_and_leaves_the_defaults_in_force(string body, ServerFault? fault, bool[] raised, bool isActivated)
     {
         server.Serve(Remote, body);
         server.Break(Remote, fault ?? default, times: fault is null ? 0 : 1);
@@ -73,9 +74,9 @@ public sealed class RemoteValuesTests : IDisposable
         List<bool> completions = [];
         FirebaseManager.onRemoteConfigFetchComplete += completions.Add;
 
-        world.Run(6);
+        world.Run(8);
 
-        Assert.Equal([true, true], completions);
+        Assert.Equal(raised, completions);
         Assert.Equal(isActivated, FirebaseManager.Instance.isOnlineConfigInitialized());
         Assert.Equal(420, Ads.delayBeforeFirstInterstitial);
     }

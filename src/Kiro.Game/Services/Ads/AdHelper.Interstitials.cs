@@ -91,10 +91,19 @@ public sealed partial class AdHelper
     /// <summary>For a caller that would rather wait than fail at once: keeps asking for the show, then gives the trigger up.</summary>
     public Steps RetryInterstitial()
     {
-        for (var retry = 0; retry < ShowRetries; retry++)
+        var lastClose = interstitialShownTime;
+        for (var retry = 0; retry <= ShowRetries; retry++)
         {
             yield return Wait.Seconds(ShowRetryInterval);
-            InterstitialProvider?.ShowInterstitial();
+            if (interstitialShownTime != lastClose)
+            {
+                yield break;
+            }
+
+            if (retry < ShowRetries)
+            {
+                InterstitialProvider?.ShowInterstitial();
+            }
         }
 
         if (IsAbleToShowInterstitial())

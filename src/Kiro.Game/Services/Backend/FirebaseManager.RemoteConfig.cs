@@ -64,6 +64,7 @@ public partial class FirebaseManager
 
     private void StartRemoteConfig()
     {
+        Remote.Configure(Remote.Settings);
         FetchRemoteDataData(isTest: false);
         Log.Info("RemoteConfig configured and ready!");
     }
@@ -84,23 +85,32 @@ public partial class FirebaseManager
             StartRoutine(Activate());
             Log.Info($"RemoteConfig Remote data loaded and ready (last fetch time {report.Time:u}).");
         }
-        else if (Explain(report) is { } setback)
+        else if (report.Status != FetchStatus.NeverFetched)
         {
+            LogSetback(report);
+
             // No activation follows, so its event is raised here instead.
-            Log.Info(setback);
             RaiseFetchComplete(true);
         }
 
         RaiseFetchComplete(true);
     }
 
-    private static string? Explain(FetchReport report) => report.Status switch
+    private static void LogSetback(FetchReport report)
     {
-        FetchStatus.Throttled => $"RemoteConfig Fetch throttled until {report.ThrottledUntil:u}",
-        FetchStatus.Error => "RemoteConfig Fetch failed for unknown reason",
-        FetchStatus.Pending => "RemoteConfig Latest Fetch call still pending.",
-        _ => null,
-    };
+        switch (report.Status)
+        {
+            case FetchStatus.Throttled:
+                Log.Info($"RemoteConfig Fetch throttled until {report.ThrottledUntil:u}");
+                break;
+            case FetchStatus.Error:
+                Log.Info("RemoteConfig Fetch failed for unknown reason");
+                break;
+            case FetchStatus.Pending:
+                Log.Info("RemoteConfig Latest Fetch call still pending.");
+                break;
+        }
+    }
 
     private Steps Activate()
     {

@@ -7,4 +7,7 @@ public enum FetchStatus
     Success,
     Throttled,
     Error,
+
+    /// <summary>The server answered, but not with values.</summary>
+    Unreadable,
 }

@@ -6,8 +6,7 @@ namespace Kiro.Game;
 /// </summary>
 public interface IRemoteConfig
 {
-    /// <summary>How long a fetch may take before it counts as failed.</summary>
-    TimeSpan FetchTimeout { get; set; }
+    RemoteConfigSettings Settings { get; }
 
     FetchReport LastFetch { get; }
 
@@ -15,6 +14,8 @@ public interface IRemoteConfig
 
     /// <summary>The value of a key; for an unknown key it is empty.</summary>
     RemoteValue this[string key] { get; }
+
+    void Configure(RemoteConfigSettings settings);
 
     void SetDefaults(IReadOnlyDictionary<string, RemoteValue> defaults);
 

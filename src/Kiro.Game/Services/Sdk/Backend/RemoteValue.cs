@@ -27,5 +27,5 @@ public readonly record struct RemoteValue(string Text)
     }
 
     private static RemoteValue From(JsonElement value) =>
-        new(value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText());
+        new(value.ValueKind == JsonValueKind.String ? value.Deserialize<string>()! : value.GetRawText());
 }
