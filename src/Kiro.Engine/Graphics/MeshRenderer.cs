@@ -7,5 +7,11 @@ public sealed class MeshRenderer : Renderer
 
     public Sprite? Surface { get; set; }
 
-    protected internal override void Draw(Painter painter) => painter.DrawSpriteOrFill(Surface, new Rect(-Size / 2, Size), Tint);
+    /// <summary>When set, the rectangle is the one around the mesh instead of <see cref="Size"/>.</summary>
+    public Mesh? Mesh { get; set; }
+
+    private Rect Outline =>
+        Mesh?.Bounds is var (min, max) ? new Rect(min.AsVector2(), (max - min).AsVector2()) : new Rect(-Size / 2, Size);
+
+    protected internal override void Draw(Painter painter) => painter.DrawSpriteOrFill(Surface, Outline, Tint);
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kiro.Engine;
 
 /// <summary>
@@ -7,6 +9,7 @@ public static class Screen
 {
     private static readonly WorldLocal<Vector2> Extent = new(() => new Vector2(1080, 1920));
     private static readonly WorldLocal<float> Density = new(() => 0.5f);
+    private static readonly WorldLocal<Rect?> Unobstructed = new();
     private static readonly WorldLocal<(int Width, int Height)?> Requested = new();
 
     /// <summary>The full-screen resolution that the game has asked for, if any. A window keeps the size its user gave it.</summary>
@@ -19,9 +22,24 @@ public static class Screen
 
     public static int Height => (int)Size.Y;
 
-    /// <summary>A window has no notch, so this is all of it.</summary>
-    public static Rect SafeArea => new(Vector2.Zero, Size);
+    /// <summary>A window has no notch, so this is all of it. Set it to try a phone that has one.</summary>
+    public static Rect SafeArea
+    {
+        get => Unobstructed.Value ?? new Rect(Vector2.Zero, Size);
+        set => Unobstructed.Value = value;
+    }
 
     /// <summary>Real pixels to a screen pixel. The host keeps it up to date; art is rasterised for it.</summary>
     public static ref float PixelDensity => ref Density.Value;
+
+    /// <summary>The whole screen at the window's resolution, as an RGB picture.</summary>
+    public static byte[] CapturePng()
+    {
+        using var ownRenderer = World.Current.Renderer is null ? new FrameRenderer(World.Current, TimeSpan.FromSeconds(10)) : null;
+        using var bitmap = World.Current.Renderer!.Capture((int)MathF.Round(Size.Y * PixelDensity));
+        using var pixels = bitmap.PeekPixels();
+        using var opaque = pixels.WithAlphaType(SKAlphaType.Opaque);
+        using var png = opaque.Encode(SKPngEncoderOptions.Default)!;
+        return png.ToArray();
+    }
 }

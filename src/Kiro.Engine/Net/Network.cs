@@ -11,6 +11,13 @@ public static class Network
     private static readonly WorldLocal<Reachability?> Override = new();
     private static readonly WorldLocal<Adapters> State = new(() => new Adapters());
 
+    private static readonly WorldLocal<IReadOnlyList<IPAddress>> Addresses = new(() =>
+    [
+        .. NetworkInterface.GetAllNetworkInterfaces()
+            .SelectMany(adapter => adapter.GetIPProperties().UnicastAddresses, (_, unicast) => unicast.Address)
+            .OrderBy(IPAddress.IsLoopback),
+    ]);
+
     /// <summary>While every address in the deployment settings is on this machine, the network counts as reachable.</summary>
     public static Reachability Reachability => Simulated ?? (State.Value.AreUp() ? Reachability.LocalNetwork : Reachability.None);
 
@@ -18,6 +25,9 @@ public static class Network
 
     /// <summary>Set it to try the game without a network, or on a mobile one.</summary>
     public static ref Reachability? Simulated => ref Override.Value;
+
+    /// <summary>The addresses of this machine, loopback last. They come from its adapters, so no name server is asked.</summary>
+    public static ref IReadOnlyList<IPAddress> OwnAddresses => ref Addresses.Value;
 
     public static bool IsLoopback(string host) =>
         host.Equals("localhost", StringComparison.OrdinalIgnoreCase)

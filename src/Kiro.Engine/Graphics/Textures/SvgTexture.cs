@@ -88,6 +88,12 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
         return bitmap.Bytes;
     }
 
+    public override byte[] EncodePng()
+    {
+        using var raster = Rasterise(1);
+        return EncodePng(raster);
+    }
+
     internal override void Prepare(RasterCache cache) => Request(Screen.PixelDensity, cache);
 
     internal override SKImage? ImageFor(float scale, RasterCache cache)

@@ -11,6 +11,7 @@ public static class Device
     private static readonly WorldLocal<GraphicsInfo> GraphicsFacts = new(() => new GraphicsInfo());
     private static readonly WorldLocal<string> InstallId = new(() => ReadOrMakeId("device-id"));
     private static readonly WorldLocal<string> AdId = new(() => ReadOrMakeId("advertising-id"));
+    private static readonly WorldLocal<bool> AdTrackingLimit = new();
     private static readonly Lazy<int> Mhz = new(ReadProcessorMhz);
 
     public static DeviceKind Kind => DeviceKind.Desktop;
@@ -44,6 +45,13 @@ public static class Device
     public static int ProcessorMhz => Mhz.Value;
 
     public static ref GraphicsInfo Graphics => ref GraphicsFacts.Value;
+
+    /// <summary>Set it to try a player who has opted out of ad tracking.</summary>
+    public static ref bool LimitsAdTracking => ref AdTrackingLimit.Value;
+
+    /// <summary>Answers in the next frame: with <see cref="AdvertisingId"/>, or with null for a player who has opted out.</summary>
+    public static void RequestAdvertisingId(Action<string?> onAnswer) =>
+        Tween.After(0, () => onAnswer(LimitsAdTracking ? null : AdvertisingId));
 
     private static string LanguageOf(CultureInfo culture) => culture.TwoLetterISOLanguageName switch
     {

@@ -1,0 +1,3 @@
+namespace Kiro.Game;
+
+public sealed class ThemePackDictionary : PairLookup<CharacterName, ThemePack>;

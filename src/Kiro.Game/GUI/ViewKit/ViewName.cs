@@ -1,0 +1,9 @@
+namespace Kiro.Game;
+
+public enum ViewName
+{
+    None,
+    MainMenu,
+    SongView,
+    SkinShopView,
+}

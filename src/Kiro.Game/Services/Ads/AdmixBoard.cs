@@ -1,0 +1,32 @@
+namespace Kiro.Game;
+
+/// <summary>Two ad boards that stand on the stage, for the players whose A/B test switches them on.</summary>
+public sealed class AdmixBoard : Component
+{
+    public Animator animBoardLeft = null!;
+    public Animator animBoardRight = null!;
+    public Label caption = null!;
+
+    public void ShowAdmixBoardLeft() => Show(animBoardLeft, nameof(ShowAdmixBoardLeft));
+
+    public void ShowAdmixBoardRight() => Show(animBoardRight, nameof(ShowAdmixBoardRight));
+
+    /// <summary>A board's own animation takes it away, so there is nothing to do.</summary>
+    public void CloseAdmixBoard()
+    {
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var option = ABTestManagerBase.InstanceOrNone?.GetABTestOption(ABTestName.ABTEST_NATIVE_X_ADS) ?? -1;
+        Log.Info(FormattableString.Invariant($"--ABTEST_NATIVE_X_ADS : {option}"));
+        animBoardLeft.Owner.SetActive(option == ABTestOption.ABTEST_NATIVE_X_ADS.ON);
+        animBoardRight.Owner.SetActive(option == ABTestOption.ABTEST_NATIVE_X_ADS.ON);
+    }
+
+    private void Show(Animator board, string text)
+    {
+        board.SetTrigger("show_board");
+        caption.Text = text;
+    }
+}

@@ -1,0 +1,88 @@
+namespace Kiro.Game.Tests;
+
+public sealed class CatcherTests : IDisposable
+{
+    private const float Segment = 2;
+
+    private readonly TestWorld world = new();
+    private readonly Character catcher;
+    private readonly NeckExpander neck;
+
+    public CatcherTests()
+    {
+        world.Add(new GamePlayConstant());
+        var root = new SceneObject("Catcher").At(3, 5);
+        var figure = root.Child("Figure");
+        var (head, body, stretch, segment) = (Part("Head", 2), Part("Body", -2), Part("Neck", 0), Part("Segment", 0));
+        segment.Owner.SetActive(false);
+        root.Add<BoxCollider>();
+        neck = root.Add(new NeckExpander { upperNeckGroup = figure, segmentTemplate = segment, firstNeck = stretch, body = body.Owner });
+        catcher = root.Add(new Character
+        {
+            neckExpander = neck,
+            body = body.Owner,
+            charObj = figure,
+            skinController = new() { head = head, body = body, neck = stretch, neckForEffect = segment },
+        });
+        world.Step();
+
+        SpriteRenderer Part(string name, float y) => figure.Child(name).At(0, y).Add(new SpriteRenderer { Size = new(1, Segment) });
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Catches_score_and_grow_the_neck_downwards_and_a_reset_keeps_only_their_counts()
+    {
+        foreach (var type in Enum.GetValues<ScoreType>().Append(ScoreType.Amazing))
+        {
+            catcher.AddScore(type);
+            catcher.ExpandNeck(type);
+        }
+
+        Assert.Equal((9, 3), (catcher.GetScore(), neck.GetCurrentNeckCount()));
+        Assert.Equal(3.25f * Segment, neck.firstNeck.WorldSize.Y);
+        Assert.Equal(6, neck.firstNeck.Owner.Position.Y + neck.firstNeck.WorldSize.Y / 2);
+        Assert.Equal(3 - 2.25f * Segment, catcher.GetBodyPos().Y);
+
+        var risen = false;
+        catcher.MoveToTop(() => risen = true);
+        world.RunUntil(() => risen, 2.1);
+        Assert.Equal(5, catcher.GetBodyPos().Y);
+
+        catcher.Owner.At(9, 9);
+        catcher._Reset();
+        Assert.Equal((0, new Vector3(3, 3, 0), Segment), (catcher.GetScore(), catcher.GetBodyPos(), neck.firstNeck.Size.Y));
+        Assert.Equal(new Vector3(3, 5, 0), neck.firstNeck.Owner.Position);
+        Assert.Equal([25, 50, 25, 0], Enum.GetValues<ScoreType>().Select(catcher.GetScoreTypePercentage));
+    }
+
+    [Fact]
+    public void A_swallow_travels_down_forty_segments_at_most()
+    {
+        neck.ExpandNeck(44);
+
+        neck.PlaySwallowEffect();
+        var bulge = Scene.FindByName("Bulge")!;
+        world.Run(0.08 * 10 + 0.04);
+        Assert.Equal(-9 * Segment, bulge.LocalPosition.Y);
+
+        world.Run(0.08 * 30);
+        Assert.Equal((false, -39 * Segment), (bulge.IsLive, bulge.LocalPosition.Y));
+    }
+
+    [Theory]
+    [InlineData(true, 180, 0)]
+    [InlineData(false, 0, 180)]
+    public void The_skin_decides_which_turn_mirrors_it(bool rotateLeft, float left, float right)
+    {
+        var pack = new ThemePack { m_RotateLeft = rotateLeft, m_Neck = Sprite.Load("art/icon.svg") };
+        catcher.ChangeSkin(pack);
+
+        catcher.RotateLeft();
+        catcher.RotateLeft();
+        Assert.Equal(left, catcher.charObj.LocalAngles.Y);
+        catcher.RotateRight();
+        Assert.Equal((right, pack.m_Neck), (catcher.charObj.LocalAngles.Y, neck.segmentTemplate.Sprite));
+    }
+}
