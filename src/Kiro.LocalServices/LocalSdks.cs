@@ -8,6 +8,8 @@ public sealed class LocalSdks
         var loop = new SceneObject("LocalServices") { SurvivesSceneLoads = true }.Add<ServiceLoop>();
         Ads = new HouseAds(loop);
         Backend = new LocalBackend(loop);
+        Social = new LocalSocial(loop);
+        CrossPromotion = new LocalCrossPromotion(Ads);
         Sdks.Current = new Sdks
         {
             Backend = Backend,
@@ -16,7 +18,8 @@ public sealed class LocalSdks
             PartnerAds = new LocalPartnerAds(),
             Attribution = new LocalAttribution(loop),
             EngineAnalytics = new LocalEngineAnalytics(),
-            Social = new LocalSocial(),
+            Social = Social,
+            Drive = new LocalDrive(loop),
             Notifications = Notifications,
         };
     }
@@ -24,6 +27,10 @@ public sealed class LocalSdks
     public HouseAds Ads { get; }
 
     public LocalBackend Backend { get; }
+
+    public LocalSocial Social { get; }
+
+    public LocalCrossPromotion CrossPromotion { get; }
 
     public LocalNotifications Notifications { get; } = new();
 

@@ -24,9 +24,8 @@ public class AudioPeakTests
         Assert.NotEmpty(songs);
         Assert.All(songs, song =>
         {
-            var clip = SoundDecoder.Decode(ContentFolder.Read(song.LinkMp3)!.Bytes, SoundFormat.Ogg, song.SongName);
+            var clip = SoundDecoder.Decode(ContentFolder.Read(song.LinkMp3)!.Bytes, SoundFormat.OggVorbis, song.SongName);
             var found = new AudioInfo(clip).BPM;
-            Console.WriteLine($"TEMPO {song.SongName} {song.BPM} {found}");
             Assert.Contains([found / 2.0, found, found * 2.0], bpm => Math.Abs(bpm - song.BPM) <= 2);
         });
     }

@@ -25,5 +25,7 @@ public sealed record Sdks
 
     public required ISocialSdk Social { get; init; }
 
+    public required ICloudDrive Drive { get; init; }
+
     public required INotificationService Notifications { get; init; }
 }

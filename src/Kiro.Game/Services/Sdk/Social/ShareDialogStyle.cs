@@ -1,0 +1,7 @@
+namespace Kiro.Game;
+
+public enum ShareDialogStyle
+{
+    Automatic,
+    Native,
+}

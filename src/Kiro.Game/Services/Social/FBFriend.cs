@@ -1,0 +1,3 @@
+namespace Kiro.Game;
+
+public sealed record FBFriend(string id, string name);
