@@ -1,4 +1,9 @@
 using Kiro.Engine.Sdl;
 using Kiro.Game;
+using Kiro.LocalServices;
 
-return DesktopHost.Run("Kiro Tap Battle", "kiro-tap-battle", () => Scene.Load("Game", SoundRig.Build));
+return DesktopHost.Run("Kiro Tap Battle", "kiro-tap-battle", () =>
+{
+    LocalSdks.Install();
+    GameScene.Load();
+});

@@ -69,11 +69,15 @@ public sealed class ParticleEmitter : Renderer
 
     protected internal override int Order => FrameOrder.Animation;
 
-    /// <summary>Starts emitting afresh; particles in flight fly on.</summary>
+    /// <summary>Starts emitting afresh, and so do the emitters on its children. Particles in flight fly on.</summary>
     public void Play()
     {
         (IsEmitting, emittingFor) = (true, 0);
         Emit(Burst);
+        for (var i = 0; i < Owner.Children.Count; i++)
+        {
+            Owner.Children[i].Get<ParticleEmitter>()?.Play();
+        }
     }
 
     public void Stop() => IsEmitting = false;

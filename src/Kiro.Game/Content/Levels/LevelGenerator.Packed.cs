@@ -40,6 +40,7 @@ public partial class LevelGenerator
         public int coinToUnlock;
         public SoundClip? audio;
         public AssetFile? textAsset;
+        public Template<NV_CharacterController>? CharEnemy;
         public GameplayMode gameplayMode;
         public SceneObject? m_toggle;
         public Sprite? m_charImg;

@@ -12,4 +12,6 @@ public class CharacterConfig
 
     /// <summary>Where the <see cref="AssetCatalog"/> has the character, when it has no built-in template.</summary>
     public string characterAssetKey = "";
+
+    public Template<NV_CharacterController>? characterTemplate;
 }

@@ -11,6 +11,8 @@ public class CharacterConfigCollection
 
     public string? GetCharacterAssetKey(string? id) => Find(id)?.characterAssetKey;
 
+    public Template<NV_CharacterController>? GetCharacterController(string? id) => Find(id)?.characterTemplate;
+
     public Characters? GetCharacterID(string? id) => Find(id)?.ID;
 
     private CharacterConfig? Find(string? id) =>

@@ -38,6 +38,15 @@ public class LevelDataKTBCollection() : TextTable<LevelDataKTBData>(columns: 21)
         return weeks;
     }
 
+    // These four answer from the level manager's playable levels, not from the table.
+    public List<LevelDataKTBData> GetAllWeeksLevels() => Playable(level => level.Week.Length > 0);
+
+    public List<LevelDataKTBData> GetAllBattleModeLevels() => Playable(level => level.GetGameplayMode() == GameplayMode.BattleMode);
+
+    public List<LevelDataKTBData> GetAllFreeModeLevels() => Playable(level => level.GetGameplayMode() == GameplayMode.FreeMode);
+
+    public List<LevelDataKTBData> GetAllExcludeWeekModeLevels() => Playable(level => level.GetGameplayMode() != GameplayMode.StoryMode);
+
     protected override LevelDataKTBData Read(TableRow row) => new()
     {
         LevelDataID = row.Int(0),
@@ -62,6 +71,8 @@ public class LevelDataKTBCollection() : TextTable<LevelDataKTBData>(columns: 21)
         MidId = row.Text(19),
         NextLevelID = row.Int(20),
     };
+
+    private static List<LevelDataKTBData> Playable(Predicate<LevelDataKTBData> match) => LevelManager.instance.allLevels.FindAll(match);
 
     public class WeekData
     {

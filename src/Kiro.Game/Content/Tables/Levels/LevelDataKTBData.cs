@@ -47,6 +47,8 @@ public class LevelDataKTBData
     public SongDataKTBData? GetSongData() =>
         ConfigManager.instance.GetConfig<SongDataKTBCollection>()?.GetSongDataBySongDataID(SongDataID);
 
+    public bool IsStoryLevels() => LevelManager.LevelTable.GetAllWeeksLevels().Exists(level => level.LevelDataID == LevelDataID);
+
     private static T Pick<T>(DifficultyType difficulty, T easy, T normal, T hard) => difficulty switch
     {
         DifficultyType.Hard => hard,

@@ -1,0 +1,110 @@
+namespace Kiro.Game;
+
+/// <summary>The stage's answers to play: fever, the flash of a SICK, the miss animation, the lane glows and the camera focus.</summary>
+public sealed partial class NV_EffectController : SingletonMono<NV_EffectController>
+{
+    public const string MissState = "MissNote";
+
+    private const float FeverCoverAlpha = 0.2f;
+    private const float FeverFadeSeconds = 0.5f;
+    private const float FlashSeconds = 0.5f;
+    private const float GlowSeconds = 0.25f;
+
+    public SceneObject feverMode = null!;
+    public SpriteRenderer feverModeCover = null!;
+    public SceneObject sickFeverEffect = null!;
+    public Animator missNoteEffect = null!;
+    public SceneObject[] ArrowLightnings = [];
+    public SpriteRenderer[] gradientLeftArrow = [];
+    public SpriteRenderer[] gradientDownArrow = [];
+    public SpriteRenderer[] gradientUpArrow = [];
+    public SpriteRenderer[] gradientRightArrow = [];
+
+    private bool m_isInFeverMode;
+    private Routine? co_sickFeverEffect;
+    private Tween? coverFade;
+
+    public delegate void FeverModeEvent(bool isInFeverMode);
+
+    /// <summary>Raised whenever <see cref="IsInFeverMode"/> is set, even to the value it had.</summary>
+    public event FeverModeEvent? sig_onEnterFeverMode;
+
+    public bool IsInFeverMode
+    {
+        get => m_isInFeverMode;
+        set
+        {
+            m_isInFeverMode = value;
+            sig_onEnterFeverMode?.Invoke(value);
+        }
+    }
+
+    public void SetFeverModeOn()
+    {
+        IsInFeverMode = true;
+        ShowFever(true);
+        FadeCover(FeverCoverAlpha);
+    }
+
+    public void SetFeverModeOff()
+    {
+        IsInFeverMode = false;
+        FadeCover(0).OnComplete(() =>
+        {
+            sickFeverEffect.SetActive(false);
+            ShowFever(false);
+            ResetGradient();
+        });
+    }
+
+    /// <summary>The flash stays on until half a second after the last call.</summary>
+    public void SetSickFeverEffect()
+    {
+        co_sickFeverEffect?.Stop();
+        sickFeverEffect.SetActive(true);
+        co_sickFeverEffect = After(FlashSeconds, () => sickFeverEffect.SetActive(false));
+    }
+
+    public void PlayMissNoteEffect() => missNoteEffect.Play(MissState);
+
+    public void SetGradient(TypeAnim index, bool state)
+    {
+        var glows = index switch
+        {
+            TypeAnim.Left => gradientLeftArrow,
+            TypeAnim.Down => gradientDownArrow,
+            TypeAnim.Up => gradientUpArrow,
+            TypeAnim.Right => gradientRightArrow,
+            _ => [],
+        };
+        foreach (var glow in glows)
+        {
+            glow.FadeTo(state ? 1 : 0, GlowSeconds);
+        }
+    }
+
+    public void SetLeftArrowGradient(bool state) => SetGradient(TypeAnim.Left, state);
+
+    public void SetDownArrowGradient(bool state) => SetGradient(TypeAnim.Down, state);
+
+    public void SetUpArrowGradient(bool state) => SetGradient(TypeAnim.Up, state);
+
+    public void SetRightArrowGradient(bool state) => SetGradient(TypeAnim.Right, state);
+
+    public void ResetGradient() => Array.ForEach(Enum.GetValues<TypeAnim>(), lane => SetGradient(lane, false));
+
+    protected override void OnFirstFrame() => SetFeverModeOff();
+
+    private void ShowFever(bool shown)
+    {
+        feverMode.SetActive(shown);
+        Array.ForEach(ArrowLightnings, lightning => lightning.SetActive(shown));
+    }
+
+    /// <summary>Calls off an earlier fade, whose clean-up would otherwise hide a fever that has begun since.</summary>
+    private Tween FadeCover(float alpha)
+    {
+        coverFade?.Kill();
+        return coverFade = feverModeCover.TweenColor(Color.Black.WithAlpha(alpha), FeverFadeSeconds);
+    }
+}

@@ -1,0 +1,96 @@
+namespace Kiro.Game;
+
+public sealed partial class LevelManager
+{
+    private const int SongRetries = 3;
+
+    /// <summary>Retries of each download of the background preload.</summary>
+    public int maxRetryLoadData = 2;
+
+    /// <summary>How many songs are preloaded at start-up.</summary>
+    public int maxNumLoadNextSong = 5;
+
+    // The stages and characters of the preloaded levels.
+    public List<string> lstBackroundId = [];
+    public List<string> lstCharId = [];
+
+    /// <summary>Makes the current song's notes the current level.</summary>
+    public void LoadJsonData(Action<bool> onFinish)
+    {
+        if (currentSong is not { } song)
+        {
+            onFinish(false);
+            return;
+        }
+
+        new GamePlayUtilities().DownloadLevelData(LevelFileOf(song), levelGenerator, onFinish, SongRetries);
+    }
+
+    /// <summary>Registers the current song's audio as the song to play.</summary>
+    public void LoadAudioClip(Action<bool> onFinish)
+    {
+        var table = ConfigManager.instance.GetConfig<SongDataKTBCollection>();
+        if (currentSong is null || table?.GetSongDataBySongDataID(currentSong.SongDataID) is not { } song)
+        {
+            onFinish(false);
+            return;
+        }
+
+        new GamePlayUtilities().DownloadSongMP3(song, isLocalSong: false, isLoaded =>
+        {
+            onFinish(isLoaded);
+            RecordFetch(song, isLoaded);
+        }, SongRetries);
+    }
+
+    /// <summary>Fills the download cache with the next songs that were never fetched: the open weeks' first, then by song id.</summary>
+    public void OnLoadNextSongFirstInGame()
+    {
+        var table = LevelTable;
+        var storyLevels = table.GetAllWeekLevelsData().weekDatas
+            .Where(week => week.WeekIndex <= Record.weekUnlockProgress + 1)
+            .Select(week => table.GetLevelDataByLevelDataID(week.LevelDataIDOfWeek)!);
+        var upcoming = storyLevels.Concat(table.GetAllExcludeWeekModeLevels().OrderBy(level => level.SongDataID))
+            .Where(level => !Record.m_SongDownLoadedFirstInGame.Contains(level.SongDataID))
+            .Take(maxNumLoadNextSong);
+        foreach (var level in upcoming.ToList())
+        {
+            LoadNextSongWeek(level);
+            LoadBackGroundAndChar(level);
+        }
+
+        lstCharId.ForEach(id => StartRoutine(LoadCharacterInBackground(id)));
+    }
+
+    public void LoadNextSongWeek(LevelDataKTBData level)
+    {
+        if (level.GetSongData() is { } song)
+        {
+            LoadJsonDataInBackground(song);
+            LoadAudioClipInBackground(song);
+        }
+    }
+
+    public void LoadJsonDataInBackground(SongDataKTBData song) =>
+        new GamePlayUtilities().PreloadLevelData(LevelFileOf(song), null, maxRetryLoadData);
+
+    public void LoadAudioClipInBackground(SongDataKTBData song) =>
+        new GamePlayUtilities().PreloadSongMP3(song, isLoaded => RecordFetch(song, isLoaded));
+
+    public void LoadBackGroundAndChar(LevelDataKTBData level)
+    {
+        lstBackroundId = [.. lstBackroundId.Union([level.BackgroundId])];
+        lstCharId = [.. lstCharId.Union([level.PlayerId, level.EnemyId, level.MidId])];
+    }
+
+    private static LevelData.RequestData LevelFileOf(SongDataKTBData song) =>
+        new() { configPath = song.LinkJson, version = song.Version, ID = song.SongDataID };
+
+    private static void RecordFetch(SongDataKTBData song, bool isLoaded)
+    {
+        if (isLoaded)
+        {
+            Record.SetSongDownLoadedFirstInGame(song.SongDataID);
+        }
+    }
+}

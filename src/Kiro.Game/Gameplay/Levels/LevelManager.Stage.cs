@@ -1,0 +1,60 @@
+namespace Kiro.Game;
+
+public sealed partial class LevelManager
+{
+    public SpriteRenderer currentBG = null!;
+    public BackgroundConfigCollection backgroundConfig = new();
+
+    /// <summary>The current level's parameter events; the song loading screen fills it.</summary>
+    public List<LevelData.ParamData> allParamData = [];
+
+    // The characters and stages that those events name.
+    public List<string> listVazaruzoVevavAdCharId = [];
+    public List<string> listVazaruzoVevavAdBackgroundId = [];
+
+    private bool isSceneSwitched;
+
+    public List<string> ListVazaruzoVevavAdCharId => listVazaruzoVevavAdCharId;
+
+    /// <summary>Collects what the parameter events will call for, so that it can be loaded before play.</summary>
+    public void OnLoadParam()
+    {
+        var tokens = allParamData.SelectMany(data => ParamToken.Split(data.param)).Where(token => IsNamed(token.Id)).ToList();
+        listVazaruzoVevavAdCharId = IdsOf(tokens.Where(token => token.Role != StageRole.Background));
+        listVazaruzoVevavAdBackgroundId = IdsOf(tokens.Where(token => token.Role == StageRole.Background));
+        listVazaruzoVevavAdBackgroundId.ForEach(id => backgroundConfig.GetBackgroundByBackgroundID(id)?.backgroundSprite.Prepare());
+
+        static List<string> IdsOf(IEnumerable<ParamToken> named) => [.. named.Select(token => token.Id).Distinct()];
+    }
+
+    /// <summary>Applies a parameter event. A character that it does not name leaves the stage; a stage stays.</summary>
+    public void SwitchScene(string backgroundId, string playerId, string enemyId, string midId)
+    {
+        isSceneSwitched = true;
+        SetBackground(backgroundId);
+        gameplay.uiMainGame.InitCharIcon(LoadCharacterIcon(enemyId), LoadCharacterIcon(playerId));
+        LoadCharacters(playerId, enemyId, midId, static _ => { });
+    }
+
+    /// <summary>Undoes the parameter events, for a restart.</summary>
+    public void RestoreOpeningScene()
+    {
+        if (isSceneSwitched && currentLevel is { } level)
+        {
+            SwitchScene(level.BackgroundId, level.PlayerId, level.EnemyId, level.MidId);
+            isSceneSwitched = false;
+        }
+    }
+
+    private static bool IsNamed(string? id) => id is not (null or "" or "null");
+
+    private void SetBackground(string backgroundId)
+    {
+        if (backgroundConfig.GetBackgroundByBackgroundID(backgroundId) is { } stage)
+        {
+            stage.backgroundSprite.Prepare();
+            currentBG.Sprite = stage.backgroundSprite;
+            NV_EffectController.instance.SetUpCameraFocus(stage);
+        }
+    }
+}

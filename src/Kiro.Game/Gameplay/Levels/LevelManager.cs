@@ -1,0 +1,160 @@
+namespace Kiro.Game;
+
+/// <summary>The level flow, and the holder of the current level for every screen.</summary>
+public sealed partial class LevelManager : SingletonMono<LevelManager>
+{
+    /// <summary>Real seconds that start-up leaves for the app-open ad.</summary>
+    public const float AppOpenAdSeconds = 7;
+
+    public Gameplay gameplay = null!;
+    public LevelGenerator levelGenerator = null!;
+
+    /// <summary>App versions that may go without interstitials.</summary>
+    public List<string> remoteConfigVersionsCheck = [];
+
+    /// <summary>The real time from which the room for the app-open ad counts.</summary>
+    public float AOADelayTime;
+
+    // Only the cheat panel sets these three.
+    public bool enableUnlockSongs;
+    public bool enableAutoPlay;
+    public bool enableNoAds;
+
+    /// <summary>The playable levels, in table order.</summary>
+    public List<LevelDataKTBData> allLevels = [];
+    public LevelDataKTBData? currentLevel;
+    public SongDataKTBData? currentSong;
+    public DifficultyType currentDifficulty;
+    public GameplayMode currentGameplayMode;
+    public long currentMoneyEarned;
+
+    /// <summary>World units a second.</summary>
+    public float currentSpeed;
+
+    /// <summary>When the current level ends, in seconds on the play clock.</summary>
+    public float currentSongtime;
+    public float maxScoreLevel;
+
+    // What the main menu showed last.
+    public string currentTabId = "";
+    public Vector2 tabContentPos;
+    public int currentWeek;
+
+    public static LevelDataKTBCollection LevelTable => ConfigManager.instance.GetConfig<LevelDataKTBCollection>()!;
+
+    public PlatformController platform => gameplay.platform;
+
+    public bool IsFreeMode => currentGameplayMode == GameplayMode.FreeMode;
+
+    public bool IsAppOpenAdTimeOver => Clock.RealTime - AOADelayTime > AppOpenAdSeconds;
+
+    private static KiroUserData Record => NSystem.instance.kiroUserData;
+
+    public void OnFirstLoadingDone()
+    {
+        InitAllSongsAndLevels();
+        if (Record.isFirstTimePlay && LevelTable.GetTutorialLevel() is { } tutorial)
+        {
+            LoadTutorial(tutorial);
+            return;
+        }
+
+        After(Wait.Until(() => IsAppOpenAdTimeOver), () =>
+        {
+            GUIManager.instance.HideGUI(GUIName.GUI_UILoadingHandler);
+            GUIManager.instance.ShowGUI(GUIName.GUI_UIMainMenuNewHandler);
+        });
+    }
+
+    public void InitAllSongsAndLevels()
+    {
+        GetRemoteConfigVersionsCheck();
+        foreach (var level in LevelTable)
+        {
+            allLevels.Add(level);
+            if (level.GetUnlockType() == UnlockType.FREE)
+            {
+                Record.SetFreeLevel(level);
+            }
+        }
+    }
+
+    public void GetRemoteConfigVersionsCheck() => remoteConfigVersionsCheck = [.. AdHelper.Instance.versionCheck.Split(';')];
+
+    /// <summary>The song loading screen asks for <see cref="currentSong"/>'s notes as it opens, so set that first.</summary>
+    public void LoadSelectedLevel(LevelDataKTBData level, bool isTutorialLevel)
+    {
+        allParamData.Clear();
+        if (!isTutorialLevel)
+        {
+            GUIManager.instance.ShowGUI(GUIName.GUI_UILoadingInGameHandler);
+        }
+
+        currentLevel = level;
+        currentSong = level.GetSongData();
+        SetBackground(level.BackgroundId);
+        isSceneSwitched = false;
+        currentDifficulty = isTutorialLevel ? DifficultyType.Easy : (DifficultyType)Record.GetLevelDifficulty(level.LevelDataID);
+        platform.currentNoteSpeed = currentSpeed = level.GetLevelSpeedData(currentDifficulty);
+        currentMoneyEarned = level.GetLevelMoneyEarnedData(currentDifficulty);
+        currentGameplayMode = level.GetGameplayMode();
+    }
+
+    public void ShowTutorial()
+    {
+        var tutorial = LevelTable.GetTutorialLevel()!;
+        LoadSelectedLevel(tutorial, isTutorialLevel: true);
+        enemyIcon = LoadCharacterIcon(tutorial.EnemyId);
+        playerIcon = LoadCharacterIcon(tutorial.PlayerId);
+    }
+
+    public void StartLevel()
+    {
+        Log.Info("StartLevel");
+        LoadLevel();
+    }
+
+    public void LoadLevel() => gameplay.OnLoadLevelDone();
+
+    protected override void OnFirstFrame()
+    {
+        enableUnlockSongs = false;
+        currentWeek = 1;
+        currentTabId = "NEW";
+    }
+
+    private static void ShowLoadingError(LoadingStep step) =>
+        GUIManager.instance.GetGUI<UILoadingInGame>(GUIName.GUI_UILoadingInGameHandler)?.ShowPopupError(step);
+
+    private void LoadTutorial(LevelDataKTBData tutorial)
+    {
+        currentLevel = tutorial;
+        currentSong = tutorial.GetSongData();
+        GUIManager.instance.HideGUI(GUIName.GUI_UILoadingHandler);
+        GUIManager.instance.ShowGUI(GUIName.GUI_UILoadingInGameHandler);
+        LoadJsonData(hasNotes =>
+        {
+            if (hasNotes)
+            {
+                LoadAudioClip(OnTutorialAudio);
+            }
+            else
+            {
+                ShowLoadingError(LoadingStep.LoadJson);
+            }
+        });
+    }
+
+    private void OnTutorialAudio(bool isLoaded)
+    {
+        if (!isLoaded)
+        {
+            ShowLoadingError(LoadingStep.LoadAudioClip);
+            return;
+        }
+
+        currentSongtime = levelGenerator.levelData!.endOfSongTime;
+        maxScoreLevel = levelGenerator.levelData.maxScoreLevel;
+        ShowTutorial();
+    }
+}

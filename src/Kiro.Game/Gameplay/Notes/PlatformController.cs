@@ -1,0 +1,190 @@
+using Line = Kiro.Game.LevelData.NoteData.Line;
+
+namespace Kiro.Game;
+
+/// <summary>The note spawner: turns the level's notes into falling pieces, and applies its events, as their times come.</summary>
+public sealed partial class PlatformController : Component
+{
+    /// <summary>A note is cut into pieces this many seconds apart.</summary>
+    public const float PieceSeconds = 0.1f;
+
+    /// <summary>Lane indices 0 to 3 are the opponent's right, up, down and left; 4 to 7 are the player's.</summary>
+    public const int LanesPerSide = 4;
+
+    /// <summary>The depth at which the player's pieces fall, where only a pressed receptor feels them.</summary>
+    public const float PlayerNoteDepth = -5;
+
+    private const float LookAheadSeconds = 3;
+    private const float ReviveClearsUpToY = 17;
+    private const float CullDistance = 20;
+
+    public Template<Ball> ballTemplate = null!;
+    public int poolSize;
+    public Player player = null!;
+    public Camera gameplayCamera = null!;
+    public NV_EffectController effectController = null!;
+    public SceneObject leftArrow = null!;
+    public SceneObject downArrow = null!;
+    public SceneObject upArrow = null!;
+    public SceneObject rightArrow = null!;
+
+    /// <summary>World units a second.</summary>
+    public float currentNoteSpeed;
+
+    private Pool ballPool = null!;
+    private int frameSinceLevelLoaded;
+
+    /// <summary>Every live piece, in spawn order.</summary>
+    public List<Ball> ballList { get; } = [];
+
+    public static bool CanSeeByCamera(Camera camera, SceneObject thing) => thing.Position.Y > camera.Owner.Position.Y - CullDistance;
+
+    public void LoadPlatformSpeed(float speed) => currentNoteSpeed = speed;
+
+    public bool IsLevelEnd(float time, LevelData levelData) => levelData.endOfSongTime < time;
+
+    public float GetCorrespondingPosX(int laneIndex) => (laneIndex % LanesPerSide) switch
+    {
+        0 => rightArrow.Position.X,
+        1 => upArrow.Position.X,
+        2 => downArrow.Position.X,
+        3 => leftArrow.Position.X,
+        _ => 0,
+    };
+
+    public void ClearAllBall()
+    {
+        ballList.ForEach(piece => piece.ReturnToPool());
+        ballList.Clear();
+    }
+
+    /// <summary>Gives a revived player a clear screen.</summary>
+    public void ResumeRevive()
+    {
+        foreach (var piece in ballList.FindAll(piece => piece.Owner.Position.Y <= ReviveClearsUpToY))
+        {
+            piece.Destroy();
+            ballList.Remove(piece);
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        ballPool = Pool.Of(ballTemplate);
+        ballPool.Reserve(poolSize);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!player.IsStarted)
+        {
+            return;
+        }
+
+        // The queue is in time order, so the first note that is not due ends the search.
+        var now = player.playerTime;
+        while (createBallRequests.TryPeek(out var next) && next.timeAppear - now < LookAheadSeconds)
+        {
+            CreateSingleBall(createBallRequests.Dequeue(), HasStrongMarker(next.timeAppear));
+        }
+
+        if (createFocusCameraRequests.TryPeek(out var focus) && now >= focus.timeAppear)
+        {
+            Focus(createFocusCameraRequests.Dequeue());
+        }
+
+        if (createFeverModeRequests.TryPeek(out var fever) && now >= fever.timeAppear)
+        {
+            effectController.SetFeverModeOn();
+            After(createFeverModeRequests.Dequeue().duration, effectController.SetFeverModeOff);
+        }
+
+        if (createParamRequests.TryPeek(out var scene) && now >= scene.timeAppear)
+        {
+            createParamRequests.Dequeue();
+            LevelManager.instance.SwitchScene(scene.backgroundId, scene.playerId, scene.enemyId, scene.midId);
+        }
+    }
+
+    // After the contacts, so that a note that falls out of view within one long frame is still missed.
+    protected override void OnLateFrame()
+    {
+        var interval = GamePlayConstant.instance.POOL_FRAME_RATE_PER_UPDATE;
+        if (!player.IsStarted || ++frameSinceLevelLoaded % Math.Max(1, interval) != 0 || interval == 0)
+        {
+            return;
+        }
+
+        foreach (var piece in ballList)
+        {
+            if (!CanSeeByCamera(gameplayCamera, piece.Owner))
+            {
+                piece.ReturnToPool();
+            }
+        }
+
+        ballList.RemoveAll(static piece => !piece.Owner.IsActive);
+    }
+
+    private bool HasStrongMarker(float time)
+    {
+        foreach (var marker in createStrongNoteRequests)
+        {
+            if (marker.timeAppear == time)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Focus(CreateFocusCameraRequest request)
+    {
+        if (request.line == Line.Line5)
+        {
+            effectController.FocusOnEnemy();
+        }
+        else if (request.line == Line.Line6)
+        {
+            effectController.FocusOnPlayer();
+        }
+
+        if (!createFocusCameraRequests.TryPeek(out var next) || next.timeAppear > request.timeAppear + request.duration)
+        {
+            effectController.FocusOnMiddle(request.duration);
+        }
+    }
+
+    private void CreateSingleBall(CreateBallRequest request, bool isStrongNote)
+    {
+        if (request.line is < Line.Line7 or > Line.Line14)
+        {
+            return;
+        }
+
+        var lane = request.line - Line.Line7;
+        var isPlayerNote = lane >= LanesPerSide;
+        var isForPlayer = isPlayerNote || LevelManager.instance.IsFreeMode;
+        var depth = isForPlayer && !LevelManager.instance.enableAutoPlay ? PlayerNoteDepth : 0;
+        var pieces = (int)MathF.Ceiling(request.duration / PieceSeconds);
+        for (var i = 0; i < pieces; i++)
+        {
+            var height = (request.timeAppear - player.playerTime + (PieceSeconds * i)) * currentNoteSpeed;
+            var piece = ballPool.Take(new Vector3(GetCorrespondingPosX(lane), leftArrow.Position.Y + height, 0)).Get<Ball>()!;
+            piece.Owner.Tag = isForPlayer ? PlayTags.Ball : PlayTags.EnemyBall;
+            piece.collider.Center = new Vector3(0, 0, depth);
+            piece.isHeadOfLongNote = i == 0;
+            piece.isPlayerNote = isPlayerNote;
+            piece.isInFeverMode = true;
+            piece.timeAppear = request.timeAppear;
+            piece.NodeDropSpeed = currentNoteSpeed;
+            piece.SetSprite(lane, pieces, isStrongNote);
+            piece.Init();
+
+            // A piece that went back to the pool by itself since the last cleanup is still listed.
+            ballList.Remove(piece);
+            ballList.Add(piece);
+        }
+    }
+}

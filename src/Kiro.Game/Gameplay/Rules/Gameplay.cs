@@ -1,0 +1,205 @@
+using System.Globalization;
+
+namespace Kiro.Game;
+
+/// <summary>Drives one play from its start to its end: the clock, the song-time countdown, pause, restart, revive and home.</summary>
+public sealed partial class Gameplay : SingletonMono<Gameplay>
+{
+    public Player player = null!;
+    public PlatformController platform = null!;
+    public LevelGenerator levelGenerator = null!;
+    public NV_DeadLine deadLine = null!;
+    public NV_ArrowController arrowController = null!;
+    public NV_Arrow arrowLeft = null!;
+    public NV_Arrow arrowDown = null!;
+    public NV_Arrow arrowUp = null!;
+    public NV_Arrow arrowRight = null!;
+
+    /// <summary>The clock has passed the level's end.</summary>
+    public bool checkEndGame;
+
+    /// <summary>Revives used in this play; the result screen counts them.</summary>
+    public int reviveCount;
+
+    private bool m_pause;
+    private float playTime;
+
+    /// <summary>The fraction of the song-time countdown's current second.</summary>
+    private float timer;
+
+    public bool IsPaused => m_pause;
+
+    public UIMainGame uiMainGame => GUIManager.instance.GetGUI<UIMainGame>(GUIName.GUI_UIMainGameHandler)!;
+
+    protected override int Order => PlayOrder.Clock;
+
+    /// <summary>Starts the play of the current level.</summary>
+    public void OnLoadLevelDone()
+    {
+        checkEndGame = false;
+        timer = 0;
+        platform.ClearCreateBallRequests();
+        levelGenerator.CreateBalls(LevelManager.instance._player, LevelManager.instance._enemy);
+        player.StartGame(isloop: false);
+        StartMusicOnTime();
+        uiMainGame.onPauseButton = OnPauseButton;
+        FPSTracking.instance.StartCounting();
+    }
+
+    public void OnPauseButton()
+    {
+        Log.Info(player.playerState.ToString());
+        if (player.IsStarted)
+        {
+            PauseGame();
+            ShowPausePopup();
+        }
+    }
+
+    public void PauseGame()
+    {
+        player.PlayerPause();
+        m_pause = true;
+        NV_VsyncAnim.instance.PauseAnim();
+        PauseMusic();
+    }
+
+    public void ShowPausePopup() => GUIManager.instance.ShowGUI(GUIName.GUI_UIPauseHandler, (Action<bool>)OnPauseResult);
+
+    public void OnPauseResult(bool willResume)
+    {
+        if (willResume)
+        {
+            ResumeGame();
+        }
+        else
+        {
+            OnHomeButton();
+        }
+    }
+
+    public void ResumeGame()
+    {
+        Unpause();
+        ResumeMusic();
+    }
+
+    public void RestartGame()
+    {
+        NV_VsyncAnim.instance.ResumeAnim();
+        checkEndGame = false;
+        ClearGameplay();
+        LevelManager.instance.RestoreOpeningScene();
+        uiMainGame.ResetUI();
+    }
+
+    public void OnHomeButton()
+    {
+        ClearGameplay();
+        GUIManager.instance.HideGUI(GUIName.GUI_UIMainGameHandler);
+        GUIManager.instance.ShowGUI(GUIName.GUI_UIMainMenuNewHandler);
+    }
+
+    public void ClearGameplay()
+    {
+        playTime = 0;
+        player.Clear();
+        platform.ClearAllBall();
+        platform.ClearNotesRequest();
+        ForgetMusic();
+        m_pause = false;
+    }
+
+    /// <summary>The revive: half the battle bar, full health, and on with the song.</summary>
+    public void OnContinueResult()
+    {
+        GameTrackingGlobalVariables.location = "Gameplay";
+        uiMainGame.battleProcess.Value = uiMainGame.battleProcess.Max * 0.5f;
+        uiMainGame.health = GamePlayConstant.instance.HEALTH;
+        uiMainGame.DisplayHealth(uiMainGame.health);
+        uiMainGame.UpdateCharIcon();
+        ResumeGameWhenDie();
+    }
+
+    public void ResumeGameWhenDie()
+    {
+        Unpause();
+        platform.ResumeRevive();
+        SoundManager.instance.KillCurrentSoundTransition();
+        PlayMusicFromClock();
+    }
+
+    public void Pause() => m_pause = true;
+
+    public void Resume() => m_pause = false;
+
+    public void SetActiveArrows(bool active) => arrowController.Owner.SetActive(active);
+
+    /// <summary>Whole seconds played, as text for analytics.</summary>
+    public string GetPlayTime() => ((int)playTime).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Gives the player the story level that follows one they own, and with it perhaps the next week.</summary>
+    public void CheckToUnlockNextWeekLevel(LevelDataKTBData level)
+    {
+        var record = NSystem.instance.kiroUserData;
+        var table = LevelManager.LevelTable;
+        if (LevelManager.instance.enableUnlockSongs || !level.IsStoryLevels() || !record.IsFreeLevel(level)
+            || table.GetNextLevelData(level) is not { } next)
+        {
+            return;
+        }
+
+        record.SetFreeLevel(next);
+        foreach (var week in table.GetAllWeekLevelsData().weekDatas)
+        {
+            if (week.LevelDataIDOfWeek == next.LevelDataID && week.WeekIndex == record.weekUnlockProgress + 1)
+            {
+                record.weekUnlockProgress++;
+            }
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (!player.IsStarted)
+        {
+            return;
+        }
+
+        playTime += Clock.Delta;
+        player.UpdatePlayerTime(1);
+        checkEndGame |= levelGenerator.levelData is { } level && platform.IsLevelEnd(player.playerTime, level);
+
+        var display = uiMainGame;
+        if (LevelManager.instance.IsFreeMode && display.totalSongTime != 0)
+        {
+            display.CheckSongTimeToSetStar();
+        }
+
+        CountSongTimeDown(display);
+    }
+
+    private void CountSongTimeDown(UIMainGame display)
+    {
+        if (display.currentSongTime < 0)
+        {
+            display.DisplayUIEndGame();
+            return;
+        }
+
+        timer += Clock.Delta;
+        if (timer >= 1)
+        {
+            display.SetSongTimeText();
+            display.currentSongTime--;
+            timer = 0;
+        }
+    }
+
+    private void Unpause()
+    {
+        player.PlayerResume();
+        m_pause = false;
+        NV_VsyncAnim.instance.ResumeAnim();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Kiro.Game;
+
+/// <summary>Marks the player's body.</summary>
+public sealed class PlayerCollider : Component;

@@ -1,0 +1,9 @@
+namespace Kiro.Game;
+
+public enum PlayerSubState
+{
+    AliveAll,
+    MainCharacterDied,
+    OpponentDied,
+    DieAll,
+}
