@@ -63,6 +63,8 @@ public class NSystem : NSystemBase
         Clock.TargetFrameRate = 60;
     }
 
+    protected override void OnFirstFrame() => GUIManager.InstanceOrNone?.ShowGUI(GUIName.GUI_UILoadingHandler);
+
     protected override void OnFrame()
     {
         if (Clock.FrameCount % ConnectionRefreshFrames == 0 || string.IsNullOrEmpty(GameTrackingGlobalVariables.connection))

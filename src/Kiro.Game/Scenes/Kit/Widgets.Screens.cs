@@ -6,9 +6,16 @@ public static partial class Widgets
     public static TView AsScreen<TView>(this SceneObject root, int order, bool opaque = false)
         where TView : GUIBase, new()
     {
-        root.Rect.Size = Screen.Size;
-        root.Add(new Canvas { SortingOrder = order, CoversScreen = opaque });
+        root.AsCanvas(order, opaque);
         return root.Add(new TView { animController = root.Add(new ClipPlayer()) });
+    }
+
+    /// <summary>Makes the object a sheet that fills the screen. Nothing is drawn behind an opaque one.</summary>
+    public static SceneObject AsCanvas(this SceneObject sheet, int order, bool opaque = false)
+    {
+        sheet.Rect.Size = Screen.Size;
+        sheet.Add(new Canvas { SortingOrder = order, CoversScreen = opaque });
+        return sheet;
     }
 
     /// <summary>Darkens what is behind a screen and keeps presses from it.</summary>
@@ -19,9 +26,10 @@ public static partial class Widgets
     /// A panel that pops up over a dimmed screen, with a ribbon across its top 90 pixels and, given an action, a close button.
     /// </summary>
     public static Popup Dialog(
-        this SceneObject screen, string title, float width, float height, Action? close = null, Hue ribbon = Hue.Pink, float y = 30)
+        this SceneObject screen, string title, float width, float height,
+        Action? close = null, Hue ribbon = Hue.Pink, float y = 30, float dim = 0.8f)
     {
-        screen.Dimmer();
+        screen.Dimmer(dim);
         var body = screen.Group("Dialog", 0, y, width, height).PopsIn(from: 0.8f);
         body.Picture(UiArt.Panel, 0, 0, width, height);
         var heading = body.Ribbon(title, ribbon, 0, (height / 2) - 24, Math.Min(width - 150, 760));

@@ -73,6 +73,23 @@ public static partial class Widgets
         return row.Stars([.. Enumerable.Range(-1, 3).Select(i => row.Icon(Icons.StarOff, i * spacing, i == 0 ? arch : 0, size))]);
     }
 
+    /// <summary>An unlit star that throws sparks when its row lights it.</summary>
+    public static Image SparklingStar(this SceneObject parent, float x, float y, float size)
+    {
+        var star = parent.Icon(Icons.StarOff, x, y, size);
+        star.Owner.Add(new ParticleEmitter
+        {
+            Sprite = UiArt.Spark,
+            Colors = [Palette.Yellow, Palette.Cream],
+            Burst = 12,
+            StartSize = size * 0.36f,
+            StartSpeed = size * 3,
+            Drag = 3,
+            Lifetime = 0.6f,
+        });
+        return star;
+    }
+
     /// <summary>Makes star pictures that are already placed into a row that can be lit.</summary>
     public static NV_Stars Stars(this SceneObject holder, Image[] stars) =>
         holder.Add(new NV_Stars { starImages = stars, starOFF = Icons.StarOff, starON = Icons.StarOn, targetScale = 1.2f });
@@ -92,6 +109,14 @@ public static partial class Widgets
     /// <summary>Slowly turning light, to put behind a prize.</summary>
     public static SceneObject Rays(this SceneObject parent, Color color, float x, float y, float size, float alpha = 0.5f) =>
         parent.Icon(UiArt.Rays, x, y, size).Tinted(color, alpha).Owner.Spins(24);
+
+    /// <summary>A dancing character with its feet at x and y, about 520 tall at a scale of 1.</summary>
+    public static Animator Dancer(this SceneObject parent, Characters id, float x, float y, float scale)
+    {
+        var spot = parent.Group("Dance floor", x, y);
+        spot.LocalScale = new Vector3(scale);
+        return Cast.AddDancer(spot, id);
+    }
 
     /// <summary>A two-state look made of two objects; it starts off.</summary>
     public static nv_StateVisualToggle Toggles(this SceneObject holder, SceneObject? on, SceneObject? off) =>

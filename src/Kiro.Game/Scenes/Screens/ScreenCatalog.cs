@@ -12,22 +12,22 @@ public static class ScreenCatalog
         {
             listHandler =
             [
-                Instant<UIMainGameHandler>(root, null),
-                Instant<UILoadingHandler>(root, null),
+                Instant<UIMainGameHandler>(root, PlayScreen.Build),
+                Instant<UILoadingHandler>(root, LoadingScreens.BuildStartUp),
                 Fading<UIDialogHandler>(root, MessageScreen.Build),
-                Fading<UIPauseHandler>(root, null),
+                Fading<UIPauseHandler>(root, PauseScreen.Build),
                 Instant<UILoadingOverlayHandler>(root, SpareScreens.BuildLoadingOverlay),
 
                 // The development build supplies the cheat panel's template.
                 Instant<UICheatHandler>(root, null),
                 Fading<UISettingsHandler>(root, SettingsScreen.Build),
                 Fading<UINoAdsHandler>(root, SpareScreens.BuildNoAds),
-                Instant<UIEndGameHandler>(root, null),
+                Instant<UIEndGameHandler>(root, ResultScreen.Build),
                 Instant<UIMainMenuNewHandler>(root, null),
                 Fading<UIGenericOverlayHandler>(root, SpareScreens.BuildGenericOverlay),
                 Fading<UILuckyWheelHandler>(root, null),
                 Fading<UIDailyRewardHandler>(root, null),
-                Instant<UILoadingInGameHandler>(root, null),
+                Instant<UILoadingInGameHandler>(root, LoadingScreens.BuildSongLoading),
                 Fading<UISkinHandler>(root, null),
             ],
         });

@@ -1,0 +1,9 @@
+namespace Kiro.Game;
+
+public enum LoadingStep
+{
+    LoadJson,
+    LoadAudioClip,
+    LoadCharacters,
+    Finish,
+}

@@ -1,0 +1,169 @@
+namespace Kiro.Game;
+
+/// <summary>Loads the chosen level step by step and opens play. Each step's progress animation is also its time-out.</summary>
+public sealed class UILoadingInGame : LoadingView
+{
+    /// <summary>Seconds allowed for the level file, and again for the audio.</summary>
+    public const float TIME_OUT = 30;
+
+    private const float CharactersTimeOut = 90;
+
+    /// <summary>Real seconds from start-up that the first play leaves to the app-open ad.</summary>
+    private const float AppOpenAdRoom = 7;
+
+    public LoadingStep m_currentLoadingProgress;
+    public int currentPercentage;
+    public string errorMsg = "";
+
+    private Tween? currentTween;
+
+    /// <summary>Goes up whenever a load ends or is given up.</summary>
+    private int attempt;
+
+    private static LevelManager Levels => LevelManager.instance;
+
+    public override bool Show(params object?[] parameters)
+    {
+        GameTrackingManager.Funnel.StartLoadingInGame();
+        _Reset();
+        StartRoutine(Load());
+        return base.Show(parameters);
+    }
+
+    public override void Hide(params object?[] parameters)
+    {
+        GameTrackingManager.Funnel.EndLoadingInGame();
+        Abandon();
+        base.Hide(parameters);
+    }
+
+    /// <summary>Creeps from one percentage to another; if it gets there, the running step has run out of time.</summary>
+    public void OnLoadingProgress(int minimumCap, int maximumCap, float duration)
+    {
+        currentTween?.Kill();
+        UpdateUILoading(currentPercentage = minimumCap);
+        currentTween = Tween.Between(minimumCap, maximumCap, duration, value =>
+        {
+            if ((int)value != currentPercentage)
+            {
+                UpdateUILoading(currentPercentage = (int)value);
+            }
+        }).On(Owner).OnComplete(() => ShowPopupError(m_currentLoadingProgress));
+    }
+
+    public void OnLoadJsonFinish(bool success)
+    {
+        if (success)
+        {
+            var level = Levels.levelGenerator.levelData!;
+            (Levels.currentSongtime, Levels.maxScoreLevel) = (level.endOfSongTime, level.maxScoreLevel);
+            Levels.allParamData.AddRange(level.param);
+            Levels.OnLoadParam();
+        }
+
+        Finish(LoadingStep.LoadJson, success);
+    }
+
+    public void OnLoadAudioClipFinish(bool success) => Finish(LoadingStep.LoadAudioClip, success);
+
+    public void OnLoadCharactersFinish(bool success) => Finish(LoadingStep.LoadCharacters, success);
+
+    /// <summary>Gives the level up, with a dialog whose every button leads home.</summary>
+    public void ShowPopupError(LoadingStep currentStep)
+    {
+        errorMsg = currentStep switch
+        {
+            LoadingStep.LoadJson => "Download song data error.\n Please check your connection",
+            LoadingStep.LoadAudioClip => "Download audio error.\n Please check your connection",
+            LoadingStep.LoadCharacters => "Download characters error.\n Please check your connection",
+            _ => errorMsg,
+        };
+        Abandon();
+        UIDialog.Notice(errorMsg, ButtonOkDialogOnClick);
+    }
+
+    public void ButtonOkDialogOnClick() => Levels.ButtonOkDialogOnClick();
+
+    public void _Reset() => (currentPercentage, m_currentLoadingProgress) = (0, LoadingStep.LoadJson);
+
+    private Steps Load()
+    {
+        NV_SkinArrowController.instance.InitArrowData();
+        OnLoadingProgress(0, 30, TIME_OUT);
+        Levels.LoadJsonData(UnlessAbandoned(OnLoadJsonFinish));
+        yield return UntilPast(LoadingStep.LoadJson);
+
+        OnLoadingProgress(31, 60, TIME_OUT);
+        Levels.LoadAudioClip(UnlessAbandoned(OnLoadAudioClipFinish));
+        yield return UntilPast(LoadingStep.LoadAudioClip);
+
+        OnLoadingProgress(61, 99, CharactersTimeOut);
+        var awaited = Levels.listVazaruzoVevavAdCharId.Count;
+        foreach (var id in Levels.listVazaruzoVevavAdCharId)
+        {
+            Levels.DownloadParamCharacterData(id, UnlessAbandoned(OnParamCharacterFinish));
+        }
+
+        yield return Wait.Until(() => awaited == 0);
+
+        var level = Levels.currentLevel!;
+        Levels.LoadCharacters(level.PlayerId, level.EnemyId, level.MidId, UnlessAbandoned(OnLoadCharactersFinish));
+        yield return UntilPast(LoadingStep.LoadCharacters);
+
+        currentTween?.Kill();
+        if (NSystem.instance.kiroUserData.isFirstTimePlay)
+        {
+            yield return Wait.Until(static () => Clock.RealTime - Levels.AOADelayTime > AppOpenAdRoom);
+        }
+
+        UpdateUILoading(100);
+        GUIManager.instance.ShowGUI(GUIName.GUI_UIMainGameHandler, Levels.enemyIcon, Levels.playerIcon);
+        Hide();
+
+        void OnParamCharacterFinish(bool success)
+        {
+            if (success)
+            {
+                awaited--;
+            }
+            else
+            {
+                ShowPopupError(LoadingStep.LoadCharacters);
+            }
+        }
+    }
+
+    private Wait UntilPast(LoadingStep step) => Wait.Until(() => m_currentLoadingProgress > step);
+
+    private void Finish(LoadingStep step, bool success)
+    {
+        if (success)
+        {
+            m_currentLoadingProgress = step + 1;
+        }
+        else
+        {
+            ShowPopupError(step);
+        }
+    }
+
+    /// <summary>A download that answers after its level was given up must not touch the menu or the next level.</summary>
+    private Action<bool> UnlessAbandoned(Action<bool> onFinish)
+    {
+        var askedIn = attempt;
+        return success =>
+        {
+            if (askedIn == attempt)
+            {
+                onFinish(success);
+            }
+        };
+    }
+
+    private void Abandon()
+    {
+        attempt++;
+        currentTween?.Kill();
+        StopAllRoutines();
+    }
+}

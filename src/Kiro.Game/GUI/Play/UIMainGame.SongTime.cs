@@ -1,0 +1,80 @@
+namespace Kiro.Game;
+
+public sealed partial class UIMainGame
+{
+    private const int FreeModeStars = 3;
+
+    public Label songTimeTxt = null!;
+
+    /// <summary>Free mode's bar of the seconds played.</summary>
+    public Slider songtimeProcess = null!;
+    public NV_Stars starsController = null!;
+
+    /// <summary>Whole seconds left; play counts them down.</summary>
+    public int currentSongTime = int.MaxValue;
+
+    /// <summary>The song's length in seconds, or -1 once it has ended.</summary>
+    public float totalSongTime = -1;
+
+    /// <summary>How many of free mode's stars are lit.</summary>
+    public int starIndex;
+
+    private float threeStarModeTimer;
+
+    public void InitSongTime()
+    {
+        totalSongTime = LevelManager.instance.currentSongtime;
+        songtimeProcess.Max = totalSongTime;
+        currentSongTime = (int)totalSongTime;
+    }
+
+    public void ResetProgressionBar()
+    {
+        battleProcess.Max = Rules.PROGRESSION_BAR;
+        battleProcess.Value = Rules.PROGRESSION_BAR / 2;
+        songtimeProcess.Value = 0;
+        starsController.ResetStars();
+        starIndex = 0;
+        threeStarModeTimer = 0;
+    }
+
+    public void SetSongTimeText() => songTimeTxt.Text = FormattableString.Invariant($"{currentSongTime / 60:00}:{currentSongTime % 60:00}");
+
+    /// <summary>The whole percentage of the song that is still to play.</summary>
+    public int GetProgress() => (int)(currentSongTime / totalSongTime * 100);
+
+    /// <summary>Free mode lights a star for each third of the song that the player lasts.</summary>
+    public void CheckSongTimeToSetStar()
+    {
+        if (songtimeProcess.Value >= totalSongTime)
+        {
+            return;
+        }
+
+        songtimeProcess.Value += Clock.Delta;
+        threeStarModeTimer += Clock.Delta;
+        if (starIndex < FreeModeStars && threeStarModeTimer >= ((int)totalSongTime - Rules.END_SONG_OFFSET) / FreeModeStars)
+        {
+            starsController.SetStar(starIndex++);
+            threeStarModeTimer = 0;
+        }
+    }
+
+    /// <summary>Opens the result as a win. Play calls this on every frame after the song's end; only the first call counts.</summary>
+    public void DisplayUIEndGame()
+    {
+        if (!isPlaying)
+        {
+            return;
+        }
+
+        GUIManager.instance.ShowGUI(GUIName.GUI_UIEndGameHandler, true, score, 0);
+        if (IsFreeMode && !LevelManager.instance.enableUnlockSongs)
+        {
+            Record.SetLevelStar(LevelManager.instance.currentLevel!.LevelDataID, starIndex);
+        }
+
+        totalSongTime = -1;
+        isPlaying = false;
+    }
+}

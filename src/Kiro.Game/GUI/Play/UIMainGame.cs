@@ -1,0 +1,133 @@
+namespace Kiro.Game;
+
+/// <summary>The display over a song. It keeps the score, notices defeat and the song's end, and counts the song in.</summary>
+public sealed partial class UIMainGame : GUIBase
+{
+    private const int LastCountdownStep = 3;
+
+    public Button pauseBtn = null!;
+
+    /// <summary>The prompt that holds the first play back until it is tapped.</summary>
+    public SceneObject tutorialTap = null!;
+    public Image[] startTitleImages = [];
+    public SceneObject battleModeHeader = null!;
+    public SceneObject threeStarModeHeader = null!;
+
+    public Action? onPauseButton;
+    public Action? onPauseGame;
+
+    /// <summary>From the end of the countdown to the end of the song.</summary>
+    public bool isPlaying;
+
+    private int countupTime;
+    private Routine? countdown;
+    private GameplayMode gameplayMode;
+
+    private static GamePlayConstant Rules => GamePlayConstant.instance;
+
+    private static KiroUserData Record => NSystem.instance.kiroUserData;
+
+    private bool IsFreeMode => gameplayMode == GameplayMode.FreeMode;
+
+    /// <summary>Takes the templates of the opponent's and the player's icons.</summary>
+    public override bool Show(params object?[] parameters)
+    {
+        GameTrackingGlobalVariables.location = "Gameplay";
+        Gameplay.instance.reviveCount = 0;
+        if (parameters is [var enemy, var player, ..])
+        {
+            (enemyIcon, playerIcon) = ((Template?)enemy, (Template?)player);
+        }
+
+        InitCharIcon(enemyIcon, playerIcon);
+        SoundManager.instance.PauseSound(SoundManager.MUSIC_CHANNEL);
+        gameplayMode = LevelManager.instance.currentGameplayMode;
+        ResetUI();
+        Gameplay.instance.sig_onScoreUpdated += UpdateScore;
+        Gameplay.instance.sig_onEnemyScoreUpdated += UpdateEnemyScore;
+        return base.Show(parameters);
+    }
+
+    public override void Hide(params object?[] parameters)
+    {
+        Gameplay.instance.sig_onScoreUpdated -= UpdateScore;
+        Gameplay.instance.sig_onEnemyScoreUpdated -= UpdateEnemyScore;
+        ClearIcon();
+        base.Hide(parameters);
+    }
+
+    /// <summary>Makes ready for a play from the top, and counts it in or shows the tap prompt.</summary>
+    public void ResetUI()
+    {
+        comboTxt.Owner.SetActive(false);
+        SetPauseBtn(false);
+        ResetScore();
+        ResetStartTitle();
+        ResetProgressionBar();
+        health = Rules.HEALTH;
+        InitSongTime();
+        SetSongTimeText();
+
+        battleModeHeader.SetActive(!IsFreeMode);
+        threeStarModeHeader.SetActive(IsFreeMode);
+        if (IsFreeMode)
+        {
+            battleProcess.Value = 0;
+            DisplayHealth(health);
+        }
+
+        StartDownloadSong(!Record.isFirstTimePlay);
+    }
+
+    public void OnPauseButton()
+    {
+        SoundManager.instance.PlayCancelSound();
+        onPauseButton?.Invoke();
+    }
+
+    public void SetPauseBtn(bool interactable) => pauseBtn.Interactable = interactable;
+
+    public void DownloadStart()
+    {
+        countdown?.Stop();
+        countdown = StartRoutine(CountDown());
+    }
+
+    /// <summary>Starts the countdown, or with false shows the tap prompt instead.</summary>
+    public void StartCountDownSong(bool state)
+    {
+        tutorialTap.SetActive(!state);
+        if (state)
+        {
+            DownloadStart();
+        }
+    }
+
+    /// <inheritdoc cref="StartCountDownSong"/>
+    public void StartDownloadSong(bool state) => StartCountDownSong(state);
+
+    public void ResetStartTitle() => ShowOnly(startTitleImages, -1);
+
+    private static void ShowOnly(Image[] images, int index)
+    {
+        for (var i = 0; i < images.Length; i++)
+        {
+            images[i].Owner.SetActive(i == index);
+        }
+    }
+
+    private Steps CountDown()
+    {
+        for (countupTime = 0; countupTime <= LastCountdownStep; countupTime++)
+        {
+            SoundManager.instance.PlayIntroSound(countupTime);
+            ShowOnly(startTitleImages, countupTime - 1);
+            yield return Wait.Seconds(1);
+        }
+
+        SetPauseBtn(true);
+        ResetStartTitle();
+        isPlaying = true;
+        LevelManager.instance.StartLevel();
+    }
+}

@@ -1,0 +1,130 @@
+namespace Kiro.Game;
+
+/// <summary>The template of the result and of the revive offer.</summary>
+public static class ResultScreen
+{
+    private const float BannerRow = 730;
+    private const float PanelWidth = 940;
+    private const float WellWidth = 800;
+
+    public static void Build(SceneObject root)
+    {
+        var view = root.AsScreen<UIEndGame>(ScreenOrder.Result);
+        root.Dimmer(0.88f);
+        var sheet = root.Group("Sheet");
+        view.m_transitionInAnim = sheet.Add(new ClipPlayer(Motion.Pop(from: 0.85f)));
+        Result(view.m_generalPanel = sheet.Group("Result"), view);
+        ReviveOffer(view.m_revivePanel = sheet.Group("Revive offer"), view);
+
+        var banners = sheet.Group("Banners");
+        view.bannerToggle = banners.Toggles(Banner(banners, "win"), Banner(banners, "lose"));
+        view.m_resultBanner = Banner(sheet, "result");
+        view.winParticle = Confetti(root);
+    }
+
+    private static void Result(SceneObject page, UIEndGame view)
+    {
+        page.Rays(Palette.Yellow, 0, 560, 1500, 0.5f);
+        var panel = page.Picture(UiArt.Panel, 0, 170, PanelWidth, 1120).Owner;
+        view.m_songNameText = panel.Text("", Lettering.Title(68), 0, 405, 640);
+        (view.resultScore, view.scoreText, view.resultSlider, view.resultStars) = ScoreBoard(panel, 105);
+
+        var reward = panel.Picture(UiArt.VioletCard, 0, -320, WellWidth, 300).Owner;
+        reward.Icon(UiArt.Glow, -235, 0, 380).Tinted(Palette.Pink, 0.6f);
+        reward.Dancer(Characters.BF, -235, -128, 0.52f);
+        reward.Text("Reward", Lettering.Body(48), 150, 84, 400);
+        view.coinEarnedText = reward.CoinChip(160, -30, 400, 124);
+        view.coinEarnedText.Style = view.coinEarnedText.Style with { Color = Palette.Yellow };
+
+        var buttons = view.resultButtonGroup = page.Group("Buttons");
+        buttons.TextButton($"Claim x{UIEndGame.VideoMultiplier}", Hue.Yellow, view.OnAdsClaimButton, 0, -520, 680, 184, Icons.Video).Owner.Pulses(0.04f);
+        view.displayNoThanksBtnResult = buttons.TextButton("No, thanks", Hue.Violet, view.OnBtnNoThanksResult, 0, -710, 460, 132).Owner;
+        view.m_homeBtn = page.TextButton("Home", Hue.Violet, view.OnHomeBtn, 0, -710, 460, 132, Icons.Home).Owner;
+    }
+
+    private static void ReviveOffer(SceneObject page, UIEndGame view)
+    {
+        view.loseGradientEffect = page.Picture(UiArt.Vignette, 0, 0, 1280, 2200).Tinted(Palette.Red).Owner.Add(new Animator(
+            new AnimationClip("Lose", 1.2f, static (glow, time) => glow.Opacity = float.Lerp(0.9f, 0.3f, Ease.OutQuad.Apply(time / 1.2f)))));
+        page.Icon(UiArt.Glow, 0, 440, 900).Tinted(Palette.Violet, 0.8f);
+
+        var panel = page.Picture(UiArt.Panel, 0, -75, PanelWidth, 690).Owner;
+        view.loseBFAnim = Loser(page, 258);
+        page.Icon(Icons.BrokenHeart, 290, 520, 170).Owner.Tilted(-12).Bobs(16);
+        page.Icon(Icons.Microphone, -290, 312, 190).Owner.Tilted(112);
+        view.progressText = panel.Text("", Lettering.Title(62), 0, 250, WellWidth);
+        (view.loseScore, view.m_loseScoreText, view.loseSlider, view.loseStars) = ScoreBoard(panel, -42);
+
+        var offered = page.Group("Offered");
+        offered.TextButton("Revive", Hue.Green, view.OnReviveButton, 0, -540, 680, 184, Icons.Video).Owner.Pulses(0.04f);
+        view.displayNoThanksBtnRevive = offered.TextButton("No, thanks", Hue.Violet, view.OnBtnNoThanksRevive, 0, -725, 460, 132).Owner;
+
+        var spent = page.Group("Spent");
+        spent.Text("No revives left", Lettering.Title(60, Palette.Lilac), 0, -495, 800);
+        spent.TextButton("Continue", Hue.Yellow, view.OnBtnNoThanksRevive, 0, -660, 680, 184, Icons.Play);
+        view.reviveToggle = page.Toggles(offered, spent);
+    }
+
+    /// <summary>Stars over a score over a bar with a mark for each star. It covers a line that shows when there is no score.</summary>
+    private static (SceneObject Holder, Label Score, Slider Bar, NV_Stars Stars) ScoreBoard(SceneObject panel, float y)
+    {
+        const float Height = 460;
+        var empty = panel.Picture(UiArt.Well, 0, y, WellWidth, Height).Owner;
+        empty.StarRow(0, 70, 170, 210, 26);
+        empty.Text("No notes hit this time", Lettering.Caption(48), 0, -110, 700);
+
+        var board = panel.Picture(UiArt.Well, 0, y, WellWidth, Height).Owner;
+        var stars = board.Stars([board.SparklingStar(-215, 98, 160), board.SparklingStar(0, 120, 180), board.SparklingStar(215, 98, 160)]);
+        var score = board.Text("0", Lettering.Title(112), 0, -50, 700);
+        var bar = board.Bar(Hue.Yellow, 1, 0, -160, 700, 64);
+        var groove = bar.Fill!.Owner.Parent!;
+        foreach (var share in UIEndGame.StarShares)
+        {
+            bar.Owner.Icon(Icons.StarOn, (share - 0.5f) * groove.Rect.Width, 2, 60);
+        }
+
+        return (board, score, bar, stars);
+    }
+
+    /// <summary>Kiro drops onto the panel, and then sways there, downcast.</summary>
+    private static Animator Loser(SceneObject page, float feet)
+    {
+        const float DropSeconds = 0.5f;
+        var figure = page.Group("Loser", 0, feet);
+        var dancer = figure.Dancer(Characters.BF, 0, 0, 0.84f);
+        var controller = figure.Add<UIEndGameAnimController>();
+        var drop = new AnimationClip("Lose", DropSeconds, (target, time) =>
+        {
+            if (dancer.CurrentState != "Lose")
+            {
+                dancer.Play("Lose");
+            }
+
+            target.LocalScale = new Vector3(1, float.Lerp(0.6f, 1, Ease.OutBack.Apply(time / DropSeconds)), 1);
+        })
+        { Ended = controller.OnLoseWait };
+        var wait = new AnimationClip("Wait", 4, static (target, time) => target.Tilted(1.5f * float.SinPi(time / 2))) { Loops = true };
+        return controller.m_lose = figure.Add(
+            new Animator(drop, wait).When(UIEndGameAnimController.StateParameter, UIEndGameAnimController.Waiting, wait.Name));
+    }
+
+    private static SceneObject Banner(SceneObject parent, string name) =>
+        parent.Icon(UiArt.Load("banner-" + name), 0, BannerRow, 1040).Owner.PopsIn(delay: 0.1f, seconds: 0.4f);
+
+    private static ParticleEmitter Confetti(SceneObject root) => root.Group("Confetti", 0, 900).Add(new ParticleEmitter
+    {
+        Sprite = UiArt.Confetti,
+        Colors = Palette.Festive,
+        Area = new Vector2(1080, 120),
+        Burst = 70,
+        Rate = 30,
+        Duration = 2.5f,
+        Lifetime = 3.2f,
+        StartSpeed = 520,
+        StartSize = 40,
+        EndScale = 0.8f,
+        Gravity = new Vector2(0, -620),
+        Drag = 1.3f,
+        Spin = 420,
+    });
+}
