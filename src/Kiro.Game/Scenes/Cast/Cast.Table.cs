@@ -1,0 +1,61 @@
+namespace Kiro.Game;
+
+public static partial class Cast
+{
+    private const float IconSize = 140;
+
+    // Those of the first song and the skin shop. The others are loaded by key, off the main thread.
+    private static readonly Characters[] BuiltIn =
+    [
+        Characters.BF, Characters.KiroNeon, Characters.KiroAstro, Characters.KiroRoyal, Characters.KiroPirate,
+        Characters.GF, Characters.LumaDisco, Characters.LumaPunk, Characters.LumaBlossom, Characters.LumaCosmic,
+        Characters.Odo,
+    ];
+
+    /// <summary>A record for every character. It registers their asset keys, and reads no file.</summary>
+    public static CharacterConfigCollection CreateTable() => new() { records = [.. Enum.GetValues<Characters>().Select(Record)] };
+
+    private static CharacterConfig Record(Characters id)
+    {
+        var member = Members.Value[id];
+        var key = $"characters/{id}";
+        AssetCatalog.Register(key, () =>
+        {
+            var rig = member.Rig;
+            return new Template<NV_CharacterController>(id.ToString(), root => BuildSinger(root, rig));
+        });
+        return new CharacterConfig
+        {
+            ID = id,
+            characterIcon = new Template<IconCharacterController>($"{id} icon", root => BuildIcon(root, member)),
+            characterAvatar = member.Avatar,
+            characterAssetKey = key,
+            characterTemplate = BuiltIn.Contains(id) ? new(id.ToString(), root => BuildSinger(root, RigOrNothing(id))) : null,
+        };
+    }
+
+    private static NV_CharacterController BuildSinger(SceneObject root, CastRig? rig) => root.Add(new NV_CharacterController
+    {
+        m_Animator = rig is null ? null : root.Add(CastAnimators.Singer(Puppet.OnStage(rig, root))),
+        isPlayer = rig is { IsMirrored: true },
+    });
+
+    private static IconCharacterController BuildIcon(SceneObject root, CastMember member)
+    {
+        var faces = root.Place(0, 0, IconSize, IconSize).Child("Faces").Stretch();
+        root.Add(new nv_StateVisualToggle
+        {
+            m_on = Face("Winning", member.WinningHead),
+            m_off = Face("Losing", member.LosingHead),
+            m_defaultValue = true,
+            m_resetOnCreate = true,
+        });
+        return root.Add(new IconCharacterController { m_iconAnim = root.Add(CastAnimators.Icon(faces)) });
+
+        SceneObject Face(string name, Sprite head)
+        {
+            head.Prepare();
+            return faces.Child(name).Stretch().Add(new Image(head)).Owner;
+        }
+    }
+}
