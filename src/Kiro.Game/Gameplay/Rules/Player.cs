@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The play clock and the state of play.</summary>
-public sealed partial class Player : Component
+public sealed class Player : Component
 {
     public Camera? gameCamera;
     public NV_CharacterController? mainCharaterControl;
@@ -84,6 +84,20 @@ public sealed partial class Player : Component
         life = maxHealth - 1;
         playerState = PlayerState.Prepare;
         playerSubState = PlayerSubState.AliveAll;
+    }
+
+    /// <summary>Grades a catch by how far to the side of the character's anchor the note came down.</summary>
+    public void OnBallHitCharacter(Character character, Ball ball)
+    {
+        var grade = Math.Abs(character.perfectAnchor.Position.X - ball.Owner.Position.X) switch
+        {
+            < 0.2f => ScoreType.Perfect,
+            < 0.4f => ScoreType.Amazing,
+            _ => ScoreType.ItsOK,
+        };
+        character.PlayScoreEffect(grade);
+        character.ExpandNeck(grade);
+        character.AddScore(grade);
     }
 
     protected override void OnFirstFrame()
