@@ -1,0 +1,8 @@
+namespace Kiro.Game;
+
+public enum MoveState
+{
+    None,
+    Up,
+    Down,
+}
