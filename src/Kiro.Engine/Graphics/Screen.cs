@@ -12,7 +12,9 @@ public static class Screen
     private static readonly WorldLocal<Rect?> Unobstructed = new();
     private static readonly WorldLocal<(int Width, int Height)?> Requested = new();
 
-    /// <summary>The full-screen resolution that the game has asked for, if any. A window keeps the size its user gave it.</summary>
+    /// <summary>
+    /// The full-screen resolution that the game has asked for, if any. A window keeps the size its user gave it.
+    /// </summary>
     public static ref (int Width, int Height)? FullScreenResolution => ref Requested.Value;
 
     /// <summary>Set it before a scene is built to try another shape.</summary>
@@ -35,8 +37,9 @@ public static class Screen
     /// <summary>The whole screen at the window's resolution, as an RGB picture.</summary>
     public static byte[] CapturePng()
     {
-        using var ownRenderer = World.Current.Renderer is null ? new FrameRenderer(World.Current, TimeSpan.FromSeconds(10)) : null;
-        using var bitmap = World.Current.Renderer!.Capture((int)MathF.Round(Size.Y * PixelDensity));
+        var world = World.Current;
+        using var ownRenderer = world.Renderer is null ? new FrameRenderer(world, TimeSpan.FromSeconds(10)) : null;
+        using var bitmap = world.Renderer!.Capture((int)MathF.Round(Size.Y * PixelDensity));
         using var pixels = bitmap.PeekPixels();
         using var opaque = pixels.WithAlphaType(SKAlphaType.Opaque);
         using var png = opaque.Encode(SKPngEncoderOptions.Default)!;

@@ -24,7 +24,9 @@ internal static class PhoneClasses
         };
     }
 
-    /// <summary>The phone's shared storage is a folder inside the game's own, so a search never reads the player's files.</summary>
+    /// <summary>
+    /// The phone's shared storage is a folder inside the game's own, so a search never reads the player's files.
+    /// </summary>
     private static string StorageFolder() => Directory.CreateDirectory(DataFolder.PathOf("storage")).FullName;
 
     private static void Vibrate(object[] arguments)

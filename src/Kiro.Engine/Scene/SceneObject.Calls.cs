@@ -4,7 +4,9 @@ namespace Kiro.Engine;
 
 public sealed partial class SceneObject
 {
-    /// <summary>Calls the public method of that name on each component that has one for these arguments. False if none has.</summary>
+    /// <summary>
+    /// Calls the public method of that name on each component that has one for these arguments. False if none has.
+    /// </summary>
     public bool CallByName(string method, params object[] arguments)
     {
         var types = Type.GetTypeArray(arguments);

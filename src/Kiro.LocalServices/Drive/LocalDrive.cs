@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Kiro.LocalServices;
@@ -20,7 +21,8 @@ public sealed partial class LocalDrive(ServiceLoop loop) : ICloudDrive
         }
 
         var folderId = match.Groups["folder"].Value;
-        return [.. Directory.GetFiles(folderId is "" or "root" ? Root : PathOf(folderId)).Order(StringComparer.Ordinal).Select(Describe)];
+        var folder = folderId is "" or "root" ? Root : PathOf(folderId);
+        return [.. Directory.GetFiles(folder).Order(StringComparer.Ordinal).Select(Describe)];
     });
 
     public void Export(string fileId, string mimeType, Action<DriveFile> onExported) => Answer(onExported, () =>
@@ -32,7 +34,7 @@ public sealed partial class LocalDrive(ServiceLoop loop) : ICloudDrive
         }
 
         var rows = File.ReadLines(path).Select(line => string.Join(',', line.Split('\t').Select(QuoteCell)));
-        return Describe(path) with { MimeType = mimeType, Content = System.Text.Encoding.UTF8.GetBytes(string.Join("\r\n", rows)) };
+        return Describe(path) with { MimeType = mimeType, Content = Encoding.UTF8.GetBytes(string.Join("\r\n", rows)) };
     });
 
     public void Download(string fileId, Action<DriveFile> onDownloaded) =>
@@ -43,7 +45,8 @@ public sealed partial class LocalDrive(ServiceLoop loop) : ICloudDrive
 
     private static bool IsSpreadsheet(string path) => path.EndsWith(SpreadsheetExtension, StringComparison.OrdinalIgnoreCase);
 
-    private static string QuoteCell(string cell) => cell.AsSpan().ContainsAny(',', '"') ? $"\"{cell.Replace("\"", "\"\"")}\"" : cell;
+    private static string QuoteCell(string cell) =>
+        cell.AsSpan().ContainsAny(',', '"') ? $"\"{cell.Replace("\"", "\"\"")}\"" : cell;
 
     private static DriveFile Describe(string path) => new(
         Path.GetRelativePath(Root, path),

@@ -18,7 +18,9 @@ public sealed class LocalSocial(ServiceLoop loop) : ISocialSdk
 
     public LocalProfile Profile { get; set; } = LocalProfile.Default;
 
-    /// <summary>Answers for the coming logins in place of a success, for trying the game against each way that one fails.</summary>
+    /// <summary>
+    /// Answers for the coming logins in place of a success, for trying the game against each way that one fails.
+    /// </summary>
     public Queue<SocialAnswer?> Refusals { get; } = [];
 
     public void Initialize(Action onInitialized, Action<bool> onGameVisible) => loop.Post(() =>
@@ -40,7 +42,8 @@ public sealed class LocalSocial(ServiceLoop loop) : ISocialSdk
             : Refusals.TryDequeue(out var refusal) ? refusal
             : Grant(permissions)));
 
-    public void LogInToPublish(IReadOnlyList<string> permissions, Action<SocialAnswer?> onAnswer) => LogInToRead(permissions, onAnswer);
+    public void LogInToPublish(IReadOnlyList<string> permissions, Action<SocialAnswer?> onAnswer) =>
+        LogInToRead(permissions, onAnswer);
 
     public void LogOut()
     {
@@ -64,10 +67,12 @@ public sealed class LocalSocial(ServiceLoop loop) : ISocialSdk
 
     public void Post(string path, SocialForm form, Action<SocialAnswer> onAnswer) => loop.Post(() =>
         onAnswer(path.Trim('/') == "me/photos" && form.Files.TryGetValue("image", out var image)
-            ? WithPermission("publish_actions", () => new { id = SavePhoto(image.Bytes, form.Texts.GetValueOrDefault("message", "")) })
+            ? WithPermission(
+                "publish_actions", () => new { id = SavePhoto(image.Bytes, form.Texts.GetValueOrDefault("message", "")) })
             : Failure("Only a photo can be posted.")));
 
-    private static SocialAnswer Failure(string message) => new(JsonSerializer.Serialize(new { error = new { message } }), message);
+    private static SocialAnswer Failure(string message) =>
+        new(JsonSerializer.Serialize(new { error = new { message } }), message);
 
     private static string SavePhoto(byte[] png, string message)
     {

@@ -30,10 +30,12 @@ public sealed class ContentToolTests : IDisposable
     [InlineData(true, "a\nb\n5,0,Fresh,,,,,1,0,0,1,1,,,,,,1,100,,,", "Fresh", 1)]
     [InlineData(true, "a\nb\n5,0,Cut short", "In use", 0)]
     [InlineData(false, "a\nb\n5,0,Fresh,,,,,1,0,0,1,1,,,,,,1,100,,,", "In use", 0)]
-    public void The_tool_installs_and_announces_only_a_table_that_parses(bool enabled, string text, string expected, int announced)
+    public void The_tool_installs_and_announces_only_a_table_that_parses(
+        bool enabled, string text, string expected, int announced)
     {
         var tables = ConfigManagerBase.instance;
-        tables.listCofData.Add(new ConfigData { config = new SongDataCollection { records = [new() { ID = 5, songName = "In use" }] } });
+        tables.listCofData.Add(
+            new ConfigData { config = new SongDataCollection { records = [new() { ID = 5, songName = "In use" }] } });
         List<Message> messages = [];
         MessageBus.instance.Subscribe(MessageBusType.UPDATE_CONTENT_TOOL_CONFIG, messages.Add);
 
@@ -48,7 +50,8 @@ public sealed class ContentToolTests : IDisposable
     public void A_drive_folder_offers_its_songs_and_its_tables_spreadsheets_first()
     {
         var drive = DriveWith(
-            ("a.mp3", SilentMp3), ("a.mid", [1]), ("t.csv", [.. "plain"u8]), ("s.csv", [.. "hidden"u8]), ("s.tsv", [.. "1\tx,y\n2\tz"u8]));
+            ("a.mp3", SilentMp3), ("a.mid", [1]), ("t.csv", [.. "plain"u8]), ("s.csv", [.. "hidden"u8]),
+            ("s.tsv", [.. "1\tx,y\n2\tz"u8]));
 
         var songs = world.Await<List<SongDataData>>(drive.LoadFilesFromGoogleDrive);
 
@@ -74,7 +77,8 @@ public sealed class ContentToolTests : IDisposable
     [Fact]
     public void The_pack_of_the_current_song_comes_from_the_drive_and_only_its_sounds_are_reported()
     {
-        world.Await<List<SongDataData>>(DriveWith(("tune.zip", Zip(("clap.ogg", Clip), ("notes.txt", [1])))).LoadFilesFromGoogleDrive);
+        world.Await<List<SongDataData>>(
+            DriveWith(("tune.zip", Zip(("clap.ogg", Clip), ("notes.txt", [1])))).LoadFilesFromGoogleDrive);
         world.Add(new ContentToolManager { isUseGoogleDrive = true });
         NSystem.instance.sessionSongData = new() { songName = "tune.mp3" };
 

@@ -26,7 +26,8 @@ public sealed class DeviceToolsTests : IDisposable
     public void The_pattern_search_skips_system_folders_and_sorts_naturally()
     {
         var search = StorageWith(
-            "_a.ogg", "m/t10.ogg", "m/t2.ogg", "m/t3.txt", ".thumbnails/x.ogg", "com.example/x.ogg", "m/_cache/x.ogg", "Android/x.ogg");
+            "_a.ogg", "m/t10.ogg", "m/t2.ogg", "m/t3.txt", ".thumbnails/x.ogg", "com.example/x.ogg", "m/_cache/x.ogg",
+            "Android/x.ogg");
 
         Assert.Equal(["_a.ogg", "t2.ogg", "t10.ogg"], search.SearchAllLocalFilesWithExtention3("*.ogg").Select(Path.GetFileName));
         Assert.Equal(7, search.SearchAllLocalFilesWithExtention2("*.ogg").Count);

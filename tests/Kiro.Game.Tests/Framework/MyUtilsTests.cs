@@ -25,9 +25,10 @@ public sealed class MyUtilsTests : IDisposable
     [Theory]
     [InlineData(Hour + 61, "1 hour 1 min 1 sec", "1H 1M ", "01:01:01")]
     [InlineData(26 * Hour + 2, "26 hours 2 secs ", "26H 2S", "1 days 02:00:02")]
-    public void A_span_in_words_leaves_out_its_empty_parts(int seconds, string full, string brief, string withDays) => Assert.Equal(
-        (full, brief, withDays),
-        (ConvertSecondToStringFull(seconds), ConvertSecondToStringShort(seconds), ConvertTimeToStringDay(seconds)));
+    public void A_span_in_words_leaves_out_its_empty_parts(int seconds, string full, string brief, string withDays) =>
+        Assert.Equal(
+            (full, brief, withDays),
+            (ConvertSecondToStringFull(seconds), ConvertSecondToStringShort(seconds), ConvertTimeToStringDay(seconds)));
 
     [Fact]
     public void Numbers_are_grouped_and_amounts_are_scored()

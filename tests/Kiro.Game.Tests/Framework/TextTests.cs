@@ -42,7 +42,8 @@ public class TextTests
     }
 
     [Fact]
-    public void A_colour_tag_holds_eight_digits() => Assert.Equal("<color=#FFEB0480>x</color>", "x".ToColor(Color.Hex(0xFFEB04, 0.5f)));
+    public void A_colour_tag_holds_eight_digits() =>
+        Assert.Equal("<color=#FFEB0480>x</color>", "x".ToColor(Color.Hex(0xFFEB04, 0.5f)));
 
     [Fact]
     public void A_type_is_found_in_an_assembly_that_the_caller_references()
@@ -51,7 +52,9 @@ public class TextTests
         Assert.Null(Types.GetType("No.Such.Type"));
     }
 
-    /// <summary>The cipher texts are those of <c>openssl enc -aes-128-cbc</c> with the filled or cut key as key and vector.</summary>
+    /// <summary>
+    /// The cipher texts are those of <c>openssl enc -aes-128-cbc</c> with the filled or cut key as key and vector.
+    /// </summary>
     [Theory]
     [InlineData("key", "Tqlkyrla0+uXXBQhJw8x9Q==")]
     [InlineData("a key of more than sixteen bytes", "yvE6DqDSWZ6+25bGSeLKvw==")]
@@ -87,8 +90,10 @@ public class TextTests
 
         Assert.True(Encryption.DecryptWithChecksum(sealedText, "key", out var opened));
         Assert.Equal(text, opened);
-        Assert.False(Encryption.DecryptWithChecksum(Encryption.Encrypt($"{Encryption.GetMD5Hash("coins,999")},{text}", "key"), "key", out _));
+        Assert.False(Encryption.DecryptWithChecksum(Encryption.Encrypt($"{Encryption.GetMD5Hash("coins,999")},{text}", "key"),
+            "key", out _));
         Assert.All(Midi.Damaged(Encoding.ASCII.GetBytes(sealedText), mutations: 500), damaged =>
-            Assert.True(!Encryption.DecryptWithChecksum(Encoding.ASCII.GetString(damaged), "key", out var result) || result == text));
+            Assert.True(
+                !Encryption.DecryptWithChecksum(Encoding.ASCII.GetString(damaged), "key", out var result) || result == text));
     }
 }

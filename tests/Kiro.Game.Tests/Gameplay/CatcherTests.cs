@@ -16,7 +16,13 @@ public sealed class CatcherTests : IDisposable
         var (head, body, stretch, segment) = (Part("Head", 2), Part("Body", -2), Part("Neck", 0), Part("Segment", 0));
         segment.Owner.SetActive(false);
         root.Add<BoxCollider>();
-        neck = root.Add(new NeckExpander { upperNeckGroup = figure, segmentTemplate = segment, firstNeck = stretch, body = body.Owner });
+        neck = root.Add(new NeckExpander
+        {
+            upperNeckGroup = figure,
+            segmentTemplate = segment,
+            firstNeck = stretch,
+            body = body.Owner,
+        });
         catcher = root.Add(new Character
         {
             neckExpander = neck,
@@ -26,7 +32,8 @@ public sealed class CatcherTests : IDisposable
         });
         world.Step();
 
-        SpriteRenderer Part(string name, float y) => figure.Child(name).At(0, y).Add(new SpriteRenderer { Size = new(1, Segment) });
+        SpriteRenderer Part(string name, float y) =>
+            figure.Child(name).At(0, y).Add(new SpriteRenderer { Size = new(1, Segment) });
     }
 
     public void Dispose() => world.Dispose();

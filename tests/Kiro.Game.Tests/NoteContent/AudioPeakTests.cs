@@ -22,11 +22,12 @@ public class AudioPeakTests
         songs.SetDataFromText(ContentFolder.Read("tables/songs.csv")!.Text);
 
         Assert.NotEmpty(songs);
-        Assert.All(songs, song =>
+        Parallel.ForEach(songs, song =>
         {
             var clip = SoundDecoder.Decode(ContentFolder.Read(song.LinkMp3)!.Bytes, SoundFormat.OggVorbis, song.SongName);
             var found = new AudioInfo(clip).BPM;
-            Assert.Contains([found / 2.0, found, found * 2.0], bpm => Math.Abs(bpm - song.BPM) <= 2);
+            var error = new[] { found / 2.0, found, found * 2.0 }.Min(bpm => Math.Abs(bpm - song.BPM));
+            Assert.True(error <= 2, $"{song.SongName} runs at {song.BPM}, not {found}.");
         });
     }
 
@@ -49,7 +50,8 @@ public class AudioPeakTests
     public void Silence_and_noise_have_no_tempo_and_no_notes(float level)
     {
         var random = new Random(1);
-        var clip = new SoundClip("hiss", [.. Enumerable.Range(0, 20 * Rate).Select(_ => (random.NextSingle() - 0.5f) * level)], 1, Rate);
+        var clip = new SoundClip(
+            "hiss", [.. Enumerable.Range(0, 20 * Rate).Select(_ => (random.NextSingle() - 0.5f) * level)], 1, Rate);
 
         Assert.Equal(0, new AudioInfo(clip).BPM);
         Assert.Empty(NoteTimes(clip));

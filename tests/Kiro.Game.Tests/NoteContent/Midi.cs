@@ -25,7 +25,8 @@ internal static class Midi
     public static IEnumerable<byte[]> Damaged(byte[] whole, int mutations)
     {
         var random = new Random(7);
-        return Enumerable.Range(0, whole.Length).Select(length => whole[..length]).Concat(Enumerable.Range(0, mutations).Select(i =>
+        var prefixes = Enumerable.Range(0, whole.Length).Select(length => whole[..length]);
+        return prefixes.Concat(Enumerable.Range(0, mutations).Select(i =>
         {
             byte[] copy = [.. whole];
             for (var changes = i % 3; changes >= 0; changes--)

@@ -21,7 +21,8 @@ public class MidiReaderTests
     [Fact]
     public void Notes_and_ticks_agree_with_an_independent_reader()
     {
-        var real = Environment.GetEnvironmentVariable("KIRO_MIDI_FOLDER") is { } folder ? Directory.GetFiles(folder, "*.mid") : [];
+        var folder = Environment.GetEnvironmentVariable("KIRO_MIDI_FOLDER");
+        var real = folder is null ? [] : Directory.GetFiles(folder, "*.mid");
         foreach (var bytes in real.Select(File.ReadAllBytes).Append(Midi.EveryKind()))
         {
             var theirs = new MidiFile(new MemoryStream(bytes), strictChecking: false);
@@ -52,7 +53,8 @@ public class MidiReaderTests
         Assert.Equal([(byte)1, (byte)2, (byte)3, (byte)4, null], Meta(MidiMetaEvent.Smpte_Offset));
         Assert.Equal(0.5, file.getAllMidiEventsofType(MidiChannelEvent.Pitch_Bend, MidiMetaEvent.None)[0].Parameters[1]);
         var lead = file.Tracks[1];
-        Assert.Equal(("lead", "l", "m", 3u, 432ul), (lead.trackName, lead.lyricText, lead.markerText, lead.notesPlayed, lead.totalTime));
+        Assert.Equal(
+            ("lead", "l", "m", 3u, 432ul), (lead.trackName, lead.lyricText, lead.markerText, lead.notesPlayed, lead.totalTime));
         Assert.Equal([0, 5], file.CombinedTrack!.programs);
         Assert.Equal([0, 16], file.CombinedTrack.drumPrograms);
     }
@@ -65,7 +67,8 @@ public class MidiReaderTests
         file.CombineTracks();
         file.CombineTracks();
 
-        Assert.Equal([(1, 0u), (3, 0u), (4, 48u), (2, 48u)], file.CombinedTrack!.midiEvents.Select(e => ((int)e.parameter1, e.sampleTime)));
+        Assert.Equal([(1, 0u), (3, 0u), (4, 48u), (2, 48u)],
+            file.CombinedTrack!.midiEvents.Select(e => ((int)e.parameter1, e.sampleTime)));
     }
 
     [Fact]

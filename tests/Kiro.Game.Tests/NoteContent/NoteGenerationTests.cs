@@ -28,7 +28,8 @@ public sealed class NoteGenerationTests : IDisposable
 
         Assert.Equal(
             [(0, 96, 0, 0.8, 0.2, NoteDataType.Multi, "lead"), (1, 102, 6, 1.0, 0.0, NoteDataType.Single, "lead")],
-            notes.Select(n => (n.noteOrder, n.nodeID, n.stringIndex, Round(n.timeAppear), Round(n.duration), n.type, n.trackName)));
+            notes.Select(
+                n => (n.noteOrder, n.nodeID, n.stringIndex, Round(n.timeAppear), Round(n.duration), n.type, n.trackName)));
     }
 
     [Fact]
@@ -37,7 +38,8 @@ public sealed class NoteGenerationTests : IDisposable
         foreach (var bytes in Midi.Damaged(Fixture, mutations: 200).Skip(1))
         {
             var called = false;
-            var error = Record.Exception(() => NoteGeneration.LoadFileContent(bytes, Difficulty.All, _ => called = true, Assert.Fail));
+            var error = Record.Exception(
+                () => NoteGeneration.LoadFileContent(bytes, Difficulty.All, _ => called = true, Assert.Fail));
 
             // The format has no check value, so a changed byte may still read as some other tune.
             Assert.True(error is CryptographicException or { Message: "Midi Failed to Load!" }

@@ -15,7 +15,11 @@ public sealed class ViewKitTests : IDisposable
         var (yellow, orange) = (Color.Hex(0xFFC93C), Color.Hex(0xE8961C));
         var themes = new nv_DBTheme(new()
         {
-            pairs = [new(CharacterName.Tiger, new() { m_MainBackground = orange }), new(CharacterName.Giraffe, new() { m_MainBackground = yellow })],
+            pairs =
+            [
+                new(CharacterName.Tiger, new() { m_MainBackground = orange }),
+                new(CharacterName.Giraffe, new() { m_MainBackground = yellow }),
+            ],
         });
         var menu = world.Add(new MainMenuView { m_themeManager = themes, m_background = canvas.Add(new Image()) });
         Assert.Equal(yellow, menu.m_background.Color);
@@ -34,7 +38,10 @@ public sealed class ViewKitTests : IDisposable
     public void One_view_leaves_before_the_next_enters()
     {
         List<string> events = [];
-        var manager = world.Add(new nv_UIViewManager { m_ViewList = { pairs = [View(ViewName.SkinShopView), View(ViewName.SongView)] } });
+        var manager = world.Add(new nv_UIViewManager
+        {
+            m_ViewList = { pairs = [View(ViewName.SkinShopView), View(ViewName.SongView)] },
+        });
 
         manager.SwitchView(ViewName.SongView);
         Assert.Throws<KeyNotFoundException>(() => manager.SwitchView(ViewName.MainMenu));
@@ -85,7 +92,11 @@ public sealed class ViewKitTests : IDisposable
     {
         var box = Box(canvas, 200, 50);
         var style = new TextStyle(Font.Default, 30, Color.White);
-        var marquee = box.Add(new MovingTextHelper { text1 = box.Child("1").Add(new Label("", style)), text2 = box.Child("2").Add(new Label("", style)) });
+        var marquee = box.Add(new MovingTextHelper
+        {
+            text1 = box.Child("1").Add(new Label("", style)),
+            text2 = box.Child("2").Add(new Label("", style)),
+        });
 
         marquee.SetSongNameAndInit(name);
         var width = marquee.text1.PreferredWidth;

@@ -6,7 +6,8 @@ public sealed class DormantTrackerTests : IDisposable
 {
     private const string Listing = "song_id song_name type_song level item_source";
     private const string Choice = $"screen_id {Listing} song_difficulty placement song_type tab";
-    private const string Play = "song_id song_name type_song item_source unlock play_type current_count accumulated_count song_difficulty song_mode";
+    private const string Play =
+        "song_id song_name type_song item_source unlock play_type current_count accumulated_count song_difficulty song_mode";
 
     private static readonly SongFacts Song = new("7", "Warm-Up") { SongDataId = 1, UnlockType = 3, Level = "4", Unique = "new" };
 
@@ -22,15 +23,17 @@ public sealed class DormantTrackerTests : IDisposable
         [
             (() => LogSongStart(Song), $"song_start {Choice} song_session_count unique unlock no"),
             (() => LogSongPlay(Song with { SongDataId = null }), $"song_play {Choice} song_mode unlock"),
-            (() => LogSongEnd(Song, new(60, true, 3, 1, 2, 3, 4)), "song_end song_id song_name no type_song song_difficulty unlock level "
-                + "time_play placement song_type song_mode full_combo star tab count_hitline count_miss count_slash total_hitline "
-                + "song_session_count unique"),
+            (() => LogSongEnd(Song, new(60, true, 3, 1, 2, 3, 4)),
+                "song_end song_id song_name no type_song song_difficulty unlock level time_play placement song_type song_mode "
+                + "full_combo star tab count_hitline count_miss count_slash total_hitline song_session_count unique"),
             (() => LogSongAP(Song, 1), $"song_ap {Listing} response_time unlock no"),
             (() => LogSongReplay(Song),
-                "song_replay song_id song_name no unlock level tab song_difficulty song_type placement song_session_count unique"),
+                "song_replay song_id song_name no unlock level tab song_difficulty song_type placement "
+                + "song_session_count unique"),
             (() => LogShopItemUnlock("menu", "7", 1, 2, "ad", "1/3"),
                 "shop_item_unlock place song_id blade_id_unlock mc_id_unlock unlock_type unlock_progress"),
-            (() => LogLoadingResult(default, "7", 1, "ok", ""), "loading_result loading_type song_id time internet_status result"),
+            (() => LogLoadingResult(default, "7", 1, "ok", ""),
+                "loading_result loading_type song_id time internet_status result"),
             (() => LogMEResult(new(start, 1, 2, 3, 4, 5, "coin", 0)),
                 $"me_result {Play} progress score playtime note_midi currency type_currency revive_count"),
         ];
@@ -105,8 +108,13 @@ public sealed class DormantTrackerTests : IDisposable
     public void The_ad_boards_stand_only_for_the_option_that_switches_them_on(int option, bool shown)
     {
         var test = new ABTestModel { abName = ABTestName.ABTEST_NATIVE_X_ADS, focusOpIdx = option };
-        (ABTestManager.Instance.lAllABTest, ABTestManager.Instance.curABTestModel, ABTestManager.Instance.init) = ([test], test, true);
-        var boards = world.Add(new AdmixBoard { animBoardLeft = world.Add(new Animator()), animBoardRight = world.Add(new Animator()) });
+        var tests = ABTestManager.Instance;
+        (tests.lAllABTest, tests.curABTestModel, tests.init) = ([test], test, true);
+        var boards = world.Add(new AdmixBoard
+        {
+            animBoardLeft = world.Add(new Animator()),
+            animBoardRight = world.Add(new Animator()),
+        });
 
         world.Step();
 

@@ -27,7 +27,8 @@ public sealed class SocialTests : IDisposable
         world.Step();
 
         Assert.Equal([1], codes);
-        Assert.Equal(("1", "kiro@festival.invalid", ShareDialogStyle.Native), (social.UserID, social.UserEmail, network.ShareDialog));
+        Assert.Equal(
+            ("1", "kiro@festival.invalid", ShareDialogStyle.Native), (social.UserID, social.UserEmail, network.ShareDialog));
         Assert.All([social.AvatarURL!, social.CoverURL!], url => Assert.True(File.Exists(url["file://".Length..])));
         Assert.Equal(["2", "3"], social.Friends);
 

@@ -49,7 +49,9 @@ public static class Device
     /// <summary>Set it to try a player who has opted out of ad tracking.</summary>
     public static ref bool LimitsAdTracking => ref AdTrackingLimit.Value;
 
-    /// <summary>Answers in the next frame: with <see cref="AdvertisingId"/>, or with null for a player who has opted out.</summary>
+    /// <summary>
+    /// Answers in the next frame: with <see cref="AdvertisingId"/>, or with null for a player who has opted out.
+    /// </summary>
     public static void RequestAdvertisingId(Action<string?> onAnswer) =>
         Tween.After(0, () => onAnswer(LimitsAdTracking ? null : AdvertisingId));
 

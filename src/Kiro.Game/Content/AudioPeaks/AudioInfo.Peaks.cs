@@ -110,7 +110,9 @@ public sealed partial class AudioInfo
     public int GetFirstWave(float[]? data, float minBeat) =>
         data is null ? 0 : Math.Max(0, Array.FindIndex(data, sample => Math.Abs(sample) >= minBeat));
 
-    /// <summary>The first segment, from the first sound on, that is clearly louder than the one before; else that sound.</summary>
+    /// <summary>
+    /// The first segment, from the first sound on, that is clearly louder than the one before; else that sound.
+    /// </summary>
     public int GetFirstBPM(float[]? data, int sampleEachSegment, int segmentCount)
     {
         if (data is null or [])

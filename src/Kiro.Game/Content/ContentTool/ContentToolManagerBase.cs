@@ -30,7 +30,8 @@ public abstract class ContentToolManagerBase<TCollection, TData> : SingletonMono
         table.SetDataFromText(configText);
         if (table.Count == 0)
         {
-            Log.Error($"The content tool's text has no rows that {typeof(TCollection).Name} can read, so the table in use stays.");
+            Log.Error(
+                $"The content tool's text has no rows that {typeof(TCollection).Name} can read, so the table in use stays.");
             return false;
         }
 

@@ -11,7 +11,9 @@ public sealed class BinaryContentFile
     private const int HeaderBytes = 14;
     private const int ChunkHeaderBytes = 8;
 
-    /// <summary>A file may lack as much as its closing event, which then reads as zeros. More than that is a broken file.</summary>
+    /// <summary>
+    /// A file may lack as much as its closing event, which then reads as zeros. More than that is a broken file.
+    /// </summary>
     private const int MaxMissingBytes = 4;
 
     public uint BPM = 120;
@@ -115,7 +117,9 @@ public sealed class BinaryContentFile
         }
     }
 
-    /// <summary>From the merged track when there is one, unless <paramref name="isRequireOriginal"/> asks for file order.</summary>
+    /// <summary>
+    /// From the merged track when there is one, unless <paramref name="isRequireOriginal"/> asks for file order.
+    /// </summary>
     public List<BinaryContentEvent> getAllMidiEventsofType(
         MidiChannelEvent eventChannelType, MidiMetaEvent eventMetaType, bool isRequireOriginal = false)
     {

@@ -9,7 +9,8 @@ public static class GlobalKey
         ? passPhrase
         : throw new InvalidOperationException("The setting noteContentPassPhrase is empty.");
 
-    internal static byte[] GetSalt() => Deployment.Text("noteContentSalt") is { Length: SaltBytes * 2 } hex && hex.All(char.IsAsciiHexDigit)
-        ? Convert.FromHexString(hex)
-        : throw new InvalidOperationException($"The setting noteContentSalt must be {SaltBytes * 2} hexadecimal digits.");
+    internal static byte[] GetSalt() =>
+        Deployment.Text("noteContentSalt") is { Length: SaltBytes * 2 } hex && hex.All(char.IsAsciiHexDigit)
+            ? Convert.FromHexString(hex)
+            : throw new InvalidOperationException($"The setting noteContentSalt must be {SaltBytes * 2} hexadecimal digits.");
 }

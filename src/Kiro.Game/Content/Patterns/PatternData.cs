@@ -32,7 +32,8 @@ public sealed class PatternData
         numberOfWaves = configDatas.Count;
     }
 
-    private static int? WholeNumber(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : null;
+    private static int? WholeNumber(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : null;
 
     /// <summary>Returns what is wrong with the row, or null once it is added.</summary>
     private string? AddRow(string[] cells)

@@ -30,7 +30,9 @@ public static class Vibration
 
     public static void Vibrate(long milliseconds) => VibrateIfEnabled(milliseconds);
 
-    /// <summary>Rests and buzzes in turn, in milliseconds; then again from index <paramref name="repeat"/>, unless it is -1.</summary>
+    /// <summary>
+    /// Rests and buzzes in turn, in milliseconds; then again from index <paramref name="repeat"/>, unless it is -1.
+    /// </summary>
     public static void Vibrate(long[] pattern, int repeat) => VibrateIfEnabled(pattern, repeat);
 
     public static void Vibrate15() => Vibrate(15);

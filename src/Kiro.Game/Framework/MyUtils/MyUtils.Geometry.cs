@@ -17,9 +17,11 @@ public sealed partial class MyUtils
 
     public static Vector3 normalEuler(Vector3 v) => new(normalAngle2(v.X), normalAngle2(v.Y), normalAngle2(v.Z));
 
-    public static Quaternion GetRotationByDir(Vector2 dir) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.Atan2(dir.X, dir.Y));
+    public static Quaternion GetRotationByDir(Vector2 dir) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.Atan2(dir.X, dir.Y));
 
-    public static Quaternion GetRotationByDir3D(Vector3 dir) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(dir.X, dir.Z));
+    public static Quaternion GetRotationByDir3D(Vector3 dir) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(dir.X, dir.Z));
 
     /// <summary>From 0 to 180, in the x-y plane.</summary>
     public static float AngleBetween(Vector3 a, Vector3 b) => Math.Abs(float.RadiansToDegrees(

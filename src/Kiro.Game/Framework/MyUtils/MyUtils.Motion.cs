@@ -23,7 +23,9 @@ public sealed partial class MyUtils
 
     public static void SlowMotion(float timescale, float duration) => SmoothSlowMotion(0, timescale, duration, 0);
 
-    /// <summary>Holds the time scale at <paramref name="ts"/> for <paramref name="d2"/>, then eases it to 1 over <paramref name="d3"/>.</summary>
+    /// <summary>
+    /// Holds the time scale at <paramref name="ts"/> for <paramref name="d2"/>, then eases it to 1 over <paramref name="d3"/>.
+    /// </summary>
     /// <param name="d1">Not used: the slow motion begins at once.</param>
     public static void SmoothSlowMotion(float d1, float ts, float d2, float d3)
     {
@@ -56,7 +58,8 @@ public sealed partial class MyUtils
         while (value != to);
     }
 
-    private static double Progress(double start, float duration) => duration > 0 ? Math.Min(1, (Clock.RealTime - start) / duration) : 1;
+    private static double Progress(double start, float duration) =>
+        duration > 0 ? Math.Min(1, (Clock.RealTime - start) / duration) : 1;
 
     /// <summary>Applies a value each frame until the time is up. It never applies <paramref name="to"/> itself.</summary>
     private static Steps Ramp(float from, float to, float duration, Action<float> apply)

@@ -52,7 +52,8 @@ public sealed partial class MyUtils
             _ => $"{getTwoDigits(hours)}:{getTwoDigits(minutes)}:{getTwoDigits(seconds)}",
         };
 
-        string MinutesAndSeconds(string between, string after) => getTwoDigits(time / 60) + between + getTwoDigits(seconds) + after;
+        string MinutesAndSeconds(string between, string after) =>
+            getTwoDigits(time / 60) + between + getTwoDigits(seconds) + after;
     }
 
     public static string ConvertTimeToStringDay(long time) =>

@@ -15,8 +15,11 @@ public sealed partial class MyUtils
 
     public static void MakeImageColorNormal(Image image) => CrossFade(image, Color.White);
 
-    /// <summary>Scales a sprite so that it fits into the camera's view that many times across and up; 0 leaves an axis alone.</summary>
-    public static void ResizeSpriteToScreen(SceneObject spriteObject, Camera camera, float fitToScreenWidth, float fitToScreenHeight)
+    /// <summary>
+    /// Scales a sprite so that it fits into the camera's view that many times across and up; 0 leaves an axis alone.
+    /// </summary>
+    public static void ResizeSpriteToScreen(
+        SceneObject spriteObject, Camera camera, float fitToScreenWidth, float fitToScreenHeight)
     {
         var worldSize = Screen.Size * (2 * camera.OrthographicSize / Screen.Size.Y);
         var fullScale = worldSize / spriteObject.Get<SpriteRenderer>()!.Size;

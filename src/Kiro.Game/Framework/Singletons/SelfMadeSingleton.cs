@@ -1,6 +1,8 @@
 namespace Kiro.Game;
 
-/// <summary>A component that makes itself when the scene has none. Unlike <see cref="Singleton{T}"/>, it goes with its scene.</summary>
+/// <summary>
+/// A component that makes itself when the scene has none. Unlike <see cref="Singleton{T}"/>, it goes with its scene.
+/// </summary>
 public abstract class SelfMadeSingleton<T> : Component
     where T : SelfMadeSingleton<T>, new()
 {

@@ -37,6 +37,7 @@ public sealed class AlphanumComparatorFast : IComparer, IComparer<object>
 
     private static int CompareRuns(ReadOnlySpan<char> left, ReadOnlySpan<char> right) =>
         char.IsAsciiDigit(left[0]) && char.IsAsciiDigit(right[0])
-            ? BigInteger.Parse(left, CultureInfo.InvariantCulture).CompareTo(BigInteger.Parse(right, CultureInfo.InvariantCulture))
+            ? BigInteger.Parse(left, CultureInfo.InvariantCulture)
+                .CompareTo(BigInteger.Parse(right, CultureInfo.InvariantCulture))
             : left.CompareTo(right, StringComparison.CurrentCulture);
 }

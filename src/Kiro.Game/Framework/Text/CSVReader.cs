@@ -2,7 +2,9 @@ using System.Text;
 
 namespace NFramework;
 
-/// <summary>Reads comma-separated text line by line. Quotes protect commas and line feeds; carriage returns are dropped.</summary>
+/// <summary>
+/// Reads comma-separated text line by line. Quotes protect commas and line feeds; carriage returns are dropped.
+/// </summary>
 public static class CSVReader
 {
     /// <summary>The same list comes with every call: copy it to keep it.</summary>

@@ -8,7 +8,9 @@ public sealed partial class ParsableVector2Converter : TypeConverter
 {
     public const string VECTOR2_FORMAT = @"(([\s0-9\-\.]+);([\s0-9\-\.]+))";
 
-    /// <summary>False, with the zero vector, when the text holds no pair of numbers. The format only admits a decimal point.</summary>
+    /// <summary>
+    /// False, with the zero vector, when the text holds no pair of numbers. The format only admits a decimal point.
+    /// </summary>
     public static bool TryParseWithKnownFormat(string text, out Vector2 vector)
     {
         var groups = Format().Match(text).Groups;

@@ -19,7 +19,9 @@ public sealed class nv_UIScrollRectSnapper : ScrollView
     public override void OnDragEnd(PointerEvent pointer)
     {
         base.OnDragEnd(pointer);
-        if (m_managedSnapTargets.MinBy(target => (target.GetSnappingTarget() + Content.AnchoredPosition).LengthSquared()) is { } nearest)
+        var nearest = m_managedSnapTargets.MinBy(
+            target => (target.GetSnappingTarget() + Content.AnchoredPosition).LengthSquared());
+        if (nearest != null)
         {
             SelectTarget(nearest);
         }

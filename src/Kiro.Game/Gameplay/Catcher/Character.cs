@@ -109,9 +109,12 @@ public sealed class Character : Component, ITriggerListener
     public void RotateRight() => Turn(left: false);
 
     /// <summary>Raises the character until its body stands where its head was.</summary>
-    public void MoveToTop(Action? onComplete) => charObj
-        .TweenLocalPosition(charObj.LocalPosition.SetY(Math.Abs(body.LocalPosition.Y)), GamePlayConstant.instance.TIME_MOVE_CHARACTER_TO_TOP)
-        .OnComplete(() => onComplete?.Invoke());
+    public void MoveToTop(Action? onComplete)
+    {
+        var top = charObj.LocalPosition.SetY(Math.Abs(body.LocalPosition.Y));
+        charObj.TweenLocalPosition(top, GamePlayConstant.instance.TIME_MOVE_CHARACTER_TO_TOP)
+            .OnComplete(() => onComplete?.Invoke());
+    }
 
     public void OnTriggerEnter(BoxCollider other)
     {

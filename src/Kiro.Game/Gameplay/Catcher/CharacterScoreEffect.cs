@@ -18,5 +18,6 @@ public sealed class CharacterScoreEffect : Component
         }
     }
 
-    private static IEnumerable<ParticleEmitter> EmittersOf(ScoreEffectData effect) => effect.particle.Owner.AllBelow<ParticleEmitter>();
+    private static IEnumerable<ParticleEmitter> EmittersOf(ScoreEffectData effect) =>
+        effect.particle.Owner.AllBelow<ParticleEmitter>();
 }

@@ -69,7 +69,12 @@ public sealed class NeckExpander : Component
     {
         var template = segmentTemplate;
         var bulge = upperNeckGroup.Child("Bulge");
-        bulge.Add(new SpriteRenderer(template.Sprite) { Size = template.Size, Color = template.Color, SortingOrder = template.SortingOrder });
+        bulge.Add(new SpriteRenderer(template.Sprite)
+        {
+            Size = template.Size,
+            Color = template.Color,
+            SortingOrder = template.SortingOrder,
+        });
         bulge.Position = template.Owner.Position - new Vector3(0, 0, 0.01f);
         bulge.LocalScale = template.Owner.LocalScale * new Vector3(BulgeWidth, 1, 1);
         return bulge;

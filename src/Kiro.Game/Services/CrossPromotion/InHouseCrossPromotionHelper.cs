@@ -74,7 +74,8 @@ public sealed partial class InHouseCrossPromotionHelper : Nivora.Utils.Singleton
     private void OnAdvertisingId(string? id)
     {
         advertisingId = id ?? "";
-        if (advertisingId.Length == 0 || !IsLive || interstitialProviders is not [var first, ..] || ParameterText() is not { } text)
+        if (advertisingId.Length == 0 || !IsLive || interstitialProviders is not [var first, ..]
+            || ParameterText() is not { } text)
         {
             return;
         }

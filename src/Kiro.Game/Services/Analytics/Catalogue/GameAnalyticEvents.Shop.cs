@@ -11,7 +11,8 @@ public static partial class GameAnalyticEvents
     public static void LogSelectItem(string place, string songId, int bladeId, int mcId) =>
         Send(EVENT_SHOP_ITEM_SELECT, ShopItems("select", place, songId, bladeId, mcId));
 
-    public static void LogShopItemUnlock(string place, string songId, int bladeId, int mcId, string unlockType, string progress) =>
+    public static void LogShopItemUnlock(
+        string place, string songId, int bladeId, int mcId, string unlockType, string progress) =>
         Send(EVENT_SHOP_ITEM_UNLOCK,
             [.. ShopItems("unlock", place, songId, bladeId, mcId), ("unlock_type", unlockType), ("unlock_progress", progress)]);
 
@@ -25,7 +26,8 @@ public static partial class GameAnalyticEvents
         Send(EVENT_BLADE_OFFER, BladeOffer(offerId, bladeInUse, songId, bladeOffered));
 
     public static void LogBladeOfferAction(int offerId, int bladeInUse, string songId, int bladeOffered, string choice) =>
-        Send(EVENT_BLADE_OFFER_ACTION, [.. BladeOffer(offerId, bladeInUse, songId, bladeOffered), (PARA_BLADE_OFFER_SELECT, choice)]);
+        Send(EVENT_BLADE_OFFER_ACTION,
+            [.. BladeOffer(offerId, bladeInUse, songId, bladeOffered), (PARA_BLADE_OFFER_SELECT, choice)]);
 
     private static Pair[] ShopItems(string moment, string place, string songId, int bladeId, int mcId) =>
         [("place", place), (KEY_SONG_ID, songId), ("blade_id_" + moment, bladeId), ("mc_id_" + moment, mcId)];

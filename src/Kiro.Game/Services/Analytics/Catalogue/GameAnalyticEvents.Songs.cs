@@ -21,10 +21,10 @@ public static partial class GameAnalyticEvents
 
     public static void LogSongEnd(SongFacts song, SongTally tally) => Send(SL2_EVENT_SONG_END,
     [
-        .. Title(song), No(song), TypeSong(song), Difficulty(song), Unlock(song), Level(song), (KEY_TIME_PLAYED, tally.TimePlayed),
-        Placement, SongType(song), Mode, ("full_combo", tally.FullCombo), (KEY_STAR, tally.Stars), Tab,
-        (count_hitline, tally.Hitlines), (count_miss, tally.Misses), (count_slash, tally.Slashes),
-        (total_hitline, tally.TotalHitlines), .. Repeats(song),
+        .. Title(song), No(song), TypeSong(song), Difficulty(song), Unlock(song), Level(song),
+        (KEY_TIME_PLAYED, tally.TimePlayed), Placement, SongType(song), Mode, ("full_combo", tally.FullCombo),
+        (KEY_STAR, tally.Stars), Tab, (count_hitline, tally.Hitlines), (count_miss, tally.Misses),
+        (count_slash, tally.Slashes), (total_hitline, tally.TotalHitlines), .. Repeats(song),
     ]);
 
     public static void LogGameModeClick(SongFacts song) =>

@@ -3,7 +3,9 @@ using Pair = (string Key, object? Value);
 
 namespace Kiro.Game;
 
-/// <summary>Builds the events of the catalogue and sends them to the backend. The order of the parameters is part of each event.</summary>
+/// <summary>
+/// Builds the events of the catalogue and sends them to the backend. The order of the parameters is part of each event.
+/// </summary>
 public static partial class GameAnalyticEvents
 {
     private const string SearchLocation = "songlistExplore";
@@ -11,7 +13,8 @@ public static partial class GameAnalyticEvents
     /// <summary>The one event that goes to the attribution service as well.</summary>
     public static void LogRewardedVideoSuccess(string songName, string source)
     {
-        var parameters = Map([(KEY_SONG_NAME, songName), (KEY_UNLOCK_TYPE, VALUE_REWARDED_VIDEO), (REWARDED_VIDEO_SOURCE, source)]);
+        var parameters = Map(
+            [(KEY_SONG_NAME, songName), (KEY_UNLOCK_TYPE, VALUE_REWARDED_VIDEO), (REWARDED_VIDEO_SOURCE, source)]);
         AnalyticService.instance.LogEvent(REWARD_VIDEO_SUCCESS, parameters, ANALYTIC_MODULE.FIREBASE);
         AnalyticService.instance.LogEvent(REWARD_VIDEO_SUCCESS, parameters, ANALYTIC_MODULE.APPSFLYER);
     }
@@ -48,7 +51,8 @@ public static partial class GameAnalyticEvents
         Send(EVENT_LEADERBOARD_OPEN, (KEY_SONG_ID, songId), (PARA_LOGIN_STATUS, loginStatus), (PARA_CURRENT_SCORE, score),
             (PARA_SONG_PERCENT_COMPLETE, percentComplete));
 
-    public static void LogLeaderboardSelect(string songId, int rankFriend, int rankAll, int score, int percentComplete, string tab) =>
+    public static void LogLeaderboardSelect(
+        string songId, int rankFriend, int rankAll, int score, int percentComplete, string tab) =>
         Send(EVENT_LEADERBOARD_SELECT, (KEY_SONG_ID, songId), (PARA_CURRENT_RANK_FRIEND, rankFriend),
             (PARA_CURRENT_RANK_ALL, rankAll), (PARA_CURRENT_SCORE, score), (PARA_SONG_PERCENT_COMPLETE, percentComplete),
             (PARA_TAB_SELECT, tab));

@@ -30,7 +30,8 @@ public sealed class AnalyticsUtils : Component
     /// <summary>Every value is sent as text.</summary>
     public static void LogEvent(string eventName, Dictionary<string, object> pars)
     {
-        var texts = pars.Select(pair => (pair.Key, Text: Convert.ToString(pair.Value, CultureInfo.InvariantCulture) ?? "")).ToList();
+        var texts = pars.Select(pair => (pair.Key, Text: Convert.ToString(pair.Value, CultureInfo.InvariantCulture) ?? ""))
+            .ToList();
         Log.Info($"event: {eventName}\n" + string.Concat(texts.Select(pair => $"\t{{ {pair.Key} : {pair.Text} }}\n")));
         Sdks.Current.Backend.Analytics.Send(eventName, [.. texts.Select(pair => new EventParameter(pair.Key, pair.Text))]);
     }

@@ -63,7 +63,8 @@ public sealed class TimeInAnalyticEvents : Nivora.Utils.SingletonMono<TimeInAnal
         }
     }
 
-    private void Send(string eventName, float time, string? place = null, bool carriesTime = true, [CallerMemberName] string caller = "")
+    private void Send(
+        string eventName, float time, string? place = null, bool carriesTime = true, [CallerMemberName] string caller = "")
     {
         if (!enableTracking)
         {
