@@ -65,6 +65,24 @@ public sealed class CatcherTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_players_notes_are_caught()
+    {
+        List<string> caught = [];
+        catcher.onBallHit += (_, ball) => caught.Add(ball.Owner.Tag);
+
+        foreach (var tag in (string[])["BallEnemy", "Ball"])
+        {
+            var note = new SceneObject("Note") { Tag = tag }.At(3, 5);
+            note.Add(new Ball { Enabled = false });
+            note.Add<BoxCollider>();
+        }
+
+        world.Step(2);
+
+        Assert.Equal(["Ball"], caught);
+    }
+
+    [Fact]
     public void A_swallow_travels_down_forty_segments_at_most()
     {
         neck.ExpandNeck(44);

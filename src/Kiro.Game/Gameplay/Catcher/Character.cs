@@ -30,7 +30,7 @@ public sealed class Character : Component, ITriggerListener
     private Vector3 resetPosition;
     private Vector3 bodyResetPosition;
 
-    public event Action<Character, SceneObject>? onBallHit;
+    public event Action<Character, Ball>? onBallHit;
 
     public int GetScore() => score;
 
@@ -118,9 +118,9 @@ public sealed class Character : Component, ITriggerListener
 
     public void OnTriggerEnter(BoxCollider other)
     {
-        if (other.Owner.Tag == "Ball")
+        if (other.Owner.Tag == PlayTags.Ball && other.Owner.GetAbove<Ball>() is { } ball)
         {
-            onBallHit?.Invoke(this, other.Owner);
+            onBallHit?.Invoke(this, ball);
         }
     }
 
