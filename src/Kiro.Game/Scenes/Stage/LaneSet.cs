@@ -9,7 +9,6 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
     public const float LaneWidth = 3.9f;
 
     // From back to front: nothing is drawn over a note.
-    private const int HighwayOrder = 0;
     private const int GlowOrder = 10;
     private const int ReceptorOrder = 20;
     private const int BurstOrder = 30;
@@ -18,13 +17,16 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
     /// <summary>In front of every note, so that none can block a finger's ray.</summary>
     private const float TouchDepth = -9;
 
+    private const int HighwayLayer = 2;
+    private const int HighwayCameraOrder = -18;
+
     private static readonly Color[] LaneColors = [Palette.Pink, Palette.Blue, Palette.Green, Palette.Red];
 
     public static LaneSet Build(NV_EffectController effects, GamePlayConstant tuning)
     {
         var root = new SceneObject("Lanes") { Layer = Layer };
         var camera = root.Child("Lane camera").At(0, 0, -10).Add(new Camera { SeenLayer = Layer, SortingOrder = CameraOrder });
-        root.AddSprite("Highway", EffectArt.Named("highway"), HighwayOrder).Owner.At(0, -9.375f);
+        AddHighway(root);
 
         var row = root.Child("Receptors").At(0, ReceptorY);
         var receptors = Array.ConvertAll(Enum.GetValues<TypeAnim>(), lane => AddReceptor(row, lane));
@@ -45,6 +47,14 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
         effects.ArrowLightnings = [AddLightning(row, side: -1), AddLightning(row, side: 1)];
         effects.sickFeverEffect = AddSickFlash(row);
         return new LaneSet(input, AddMissLine(row, tuning.BAD_OFFSET));
+    }
+
+    /// <summary>On a camera of its own, so that the judgement pictures can lie above it and yet below the notes.</summary>
+    private static void AddHighway(SceneObject root)
+    {
+        var highway = new SceneObject("Highway", root) { Layer = HighwayLayer };
+        highway.Add(new Camera { SeenLayer = HighwayLayer, SortingOrder = HighwayCameraOrder });
+        highway.AddSprite("Runway", EffectArt.Named("highway"), 0).Owner.At(0, -9.375f);
     }
 
     private static Receptor AddReceptor(SceneObject row, TypeAnim lane)
