@@ -87,7 +87,8 @@ public sealed class Arranger
                     tune.Add(tone);
                 }
 
-                result.Turns.Add(new Turn(singer, score.SecondsAt(bar), score.SecondsAt(bar + phrase.Bars), section.IsFever, notes));
+                var (start, end) = (score.SecondsAt(bar), score.SecondsAt(bar + phrase.Bars));
+                result.Turns.Add(new Turn(singer, start, end, section.IsFever, notes));
             }
 
             bar += phrase.Bars;

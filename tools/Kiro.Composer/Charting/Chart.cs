@@ -36,7 +36,7 @@ public static class Chart
             var gap = next < 0 ? double.MaxValue : notes[next].Time - note.Time;
             if (gap < TapGap)
             {
-                throw new ScoreException(FormattableString.Invariant($"two notes crowd the {note.Lane} lane at {note.Time:0.00} s"));
+                throw new ScoreException($"two notes crowd the {note.Lane} lane {(int)note.Time} s into the song");
             }
 
             // Ending just short of a whole piece keeps rounding in the game from adding another.

@@ -26,9 +26,8 @@ public static class LanePlanner
             best = [.. (syllable.Lane is { } only ? [only] : Lanes).Select(lane =>
             {
                 Lane[] lanes = syllable.IsChord ? [lane, Partner(lane)] : [lane];
-                var (cost, path) = best
-                    .Select(way => (Cost: way.Cost + (index > 0 ? Move(turn.Notes[index - 1].Tone, way.Path[^1], tone, lanes) : 0), way.Path))
-                    .MinBy(way => way.Cost);
+                double Reach(Lane[][] path) => index > 0 ? Move(turn.Notes[index - 1].Tone, path[^1], tone, lanes) : 0;
+                var (cost, path) = best.Select(way => (Cost: way.Cost + Reach(way.Path), way.Path)).MinBy(way => way.Cost);
                 return (cost + Math.Pow((int)lane - height, 2), (Lane[][])[.. path, lanes]);
             })];
         }

@@ -57,7 +57,17 @@ public static class Mixer
         }
 
         mix.Add(Reverb.Of(hall), 1);
-        mix.Process(() => new Filter(28).High);
+
+        // Takes out the rumble and lifts the highs by 3 dB, for small speakers.
+        mix.Process(() =>
+        {
+            var (rumble, dull) = (new Filter(32), new Filter(2200, 0.5));
+            return sample =>
+            {
+                var (low, band) = dull.Split(sample);
+                return rumble.High(low + 1.19 * band + 1.41 * (sample - low - band));
+            };
+        });
         return mix;
     }
 
@@ -92,10 +102,11 @@ public static class Mixer
     private static Stereo RecordDrums(Arrangement song, double seconds)
     {
         const int Takes = 3;
+        var bar = song.Score.SecondsAt(1);
         var stem = new Stereo(seconds);
         foreach (var hits in song.Hits.GroupBy(hit => hit.Drum))
         {
-            var takes = Enumerable.Range(0, Takes).Select(take => DrumKit.Strike(hits.Key, take, song.Score.SecondsAt(1))).ToArray();
+            var takes = Enumerable.Range(0, Takes).Select(take => DrumKit.Strike(hits.Key, take, bar)).ToArray();
             foreach (var (index, hit) in hits.Index())
             {
                 stem.Add(takes[index % Takes], hit.Start, hit.Force, DrumKit.Pan(hit.Drum));

@@ -5,9 +5,9 @@ namespace Kiro.Composer;
 /// <summary>Encodes Ogg Vorbis whose first decoded sample is the sound's first sample.</summary>
 public static class OggFile
 {
-    private const float Quality = 0.4f;
+    private const float Quality = 0.25f;
 
-    /// <summary>The encoder swallows this many samples at the start, which would put the music 23 ms ahead of the notes.</summary>
+    /// <summary>The encoder swallows this many samples first, which would put the music 23 ms ahead of the notes.</summary>
     private const int Swallowed = 1024;
 
     /// <summary>Any number will do, as long as it is the same on every build.</summary>

@@ -9,8 +9,9 @@ public static class TrackEffects
         {
             stem.Process(() =>
             {
-                var (pickup, cabinet, cone) = (new Filter(2500), new Filter(3800, 1.1), new Filter(5500));
-                return sample => cone.Low(cabinet.Low(Math.Tanh(9 * pickup.Low(sample))));
+                // Only the middle of the sound is driven; distorted lows would be mud.
+                var (pickup, cabinet, cone) = (new Filter(900, 0.5), new Filter(3800, 1.1), new Filter(5500));
+                return sample => cone.Low(cabinet.Low(Math.Tanh(22 * pickup.Band(sample))));
             });
         }
 

@@ -19,11 +19,11 @@ public static class DrumKit
             Drum.Brush => Layer(Hiss(noise, 3800, 0.5, 0.06, 0.5), Skin(200, 40, 0.008, 0.03, 0.15)),
             Drum.Clap => Clap(noise),
             Drum.Rim => Layer(Skin(470, 300, 0.002, 0.014, 0.35), Hiss(noise, 1900, 3, 0.012, 1)),
-            Drum.Hat => Cymbal(noise, 7500, 0.018, 0.3),
-            Drum.Open => Cymbal(noise, 7000, 0.085, 0.22),
-            Drum.Ride => Layer(Cymbal(noise, 5500, 0.26, 0.085), Hiss(noise, 5200, 9, 0.03, 0.6)),
-            Drum.Crash => Cymbal(noise, 3800, 0.5, 0.24),
-            Drum.Shaker => Hiss(noise, 7000, 1.6, 0.026, 0.42, attack: 0.008),
+            Drum.Hat => Cymbal(noise, 7500, 0.02, 0.48),
+            Drum.Open => Cymbal(noise, 7000, 0.085, 0.3),
+            Drum.Ride => Layer(Cymbal(noise, 5500, 0.26, 0.12), Hiss(noise, 5200, 9, 0.03, 0.6)),
+            Drum.Crash => Cymbal(noise, 3800, 0.5, 0.28),
+            Drum.Shaker => Hiss(noise, 7000, 1.6, 0.026, 0.55, attack: 0.008),
             Drum.Tom => Layer(Skin(145, 80, 0.03, 0.09, 0.5), Hiss(noise, 1800, 0.7, 0.012, 0.35)),
             Drum.Floor => Layer(Skin(92, 60, 0.035, 0.13, 0.6), Hiss(noise, 1200, 0.7, 0.014, 0.35)),
             Drum.Conga => Layer(Skin(215, 45, 0.008, 0.06, 0.33), Hiss(noise, 1500, 1.5, 0.006, 0.4)),
@@ -48,7 +48,7 @@ public static class DrumKit
         Render(ring * 5, ring * 2, time =>
             level * Math.Tanh(1.6 * Sine(hertz * time + bend * settle * (1 - Decay(time, settle))) * Decay(time, ring)));
 
-    private static float[] Hiss(Noise noise, double hertz, double resonance, double ring, double level, double attack = 0.0003)
+    private static float[] Hiss(Noise noise, double hertz, double resonance, double ring, double level, double attack = 0.0006)
     {
         var filter = new Filter(hertz, resonance);
         return Render(ring * 6, ring, time => level * filter.Band(noise.Next()) * Ramp(time, attack) * Decay(time, ring));
@@ -66,7 +66,7 @@ public static class DrumKit
                 sound += 0.5 * plates[i].Next(Clang[i], 0.5);
             }
 
-            return level * low.Low(high.High(sound)) * Decay(time, ring);
+            return level * low.Low(high.High(sound)) * Ramp(time, 0.001) * Decay(time, ring);
         });
     }
 

@@ -29,7 +29,7 @@ public static class Instruments
         ["slapbass"] = Resonator.Plucked(0.12, 1.55, 0.4) with { IsBass = true, Release = 0.02, Knock = 0.5 },
         ["upright"] = Resonator.Plucked(0.25, 2, 0.25) with { IsBass = true, Release = 0.05, Knock = 0.4 },
         ["subbass"] = new Synth { IsBass = true, Body = 0.8, Cutoff = 320, Sweep = (300, 0.08), Release = 0.03 },
-        ["sawbass"] = new Synth { IsBass = true, Body = 0.3, Cutoff = 380, Sweep = (1900, 0.07), Resonance = 1.4, Release = 0.02 },
+        ["sawbass"] = new Synth { IsBass = true, Body = 0.3, Cutoff = 380, Sweep = (1900, 0.07), Release = 0.02 },
         ["acidbass"] = new Synth { IsBass = true, Body = 0.4, Cutoff = 300, Sweep = (2400, 0.06), Resonance = 4, Release = 0.02 },
         ["growlbass"] = new Synth { IsBass = true, Voices = 3, Detune = 0.35, Body = 1.3, Cutoff = 700, Release = 0.03 },
         ["tuba"] = new Synth { IsBass = true, Cutoff = 330, Sweep = (600, 0.12), Attack = 0.018, Resonance = 1.2 },
@@ -54,16 +54,17 @@ public static class Instruments
         },
 
         // Blown, bowed and electronic.
-        ["organ"] = new Resonator((1, 1, Held), (2, 0.7, Held), (2.006, 0.2, Held), (3, 0.7, 0.3), (4, 0.35, Held), (8, 0.12, Held))
+        ["organ"] = new Resonator(
+            (1, 1, Held), (2, 0.7, Held), (2.006, 0.2, Held), (3, 0.7, 0.3), (4, 0.35, Held), (8, 0.12, Held))
         {
             Release = 0.025,
         },
         ["accordion"] = new Synth { Width = 0.25, Voices = 2, Detune = 0.16, Cutoff = 3400, Attack = 0.02 },
-        ["brass"] = new Synth { Voices = 3, Detune = 0.14, Cutoff = 1400, Sweep = (3200, 0.14), Attack = 0.022, Sustain = (0.7, 0.2) },
+        ["brass"] = new Synth { Voices = 3, Detune = 0.14, Cutoff = 1400, Sweep = (3200, 0.14), Attack = 0.022 },
         ["strings"] = new Synth { Voices = 4, Detune = 0.22, Cutoff = 3200, Attack = 0.12, Release = 0.35 },
         ["pad"] = new Synth { Voices = 3, Detune = 0.2, Cutoff = 1300, Attack = 0.25, Release = 0.6 },
         ["saws"] = new Synth { Voices = 5, Detune = 0.36, Cutoff = 3800, Sweep = (4000, 0.15), Release = 0.1 },
-        ["pluck"] = new Synth { Voices = 2, Detune = 0.12, Cutoff = 600, Sweep = (5500, 0.06), Sustain = (0, 0.2), Release = 0.15 },
+        ["pluck"] = new Synth { Voices = 2, Detune = 0.12, Cutoff = 600, Sweep = (5500, 0.06), Sustain = (0, 0.2) },
         ["chip"] = new Synth { Width = 0.25, Cutoff = 8000, Sustain = (0.4, 0.1), Release = 0.02 },
     };
 }

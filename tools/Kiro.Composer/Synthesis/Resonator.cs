@@ -10,7 +10,7 @@ public sealed record Resonator(params (double Ratio, double Level, double Second
     /// <summary>Level of the noise that the pick or hammer makes.</summary>
     public double Knock { get; init; } = 0.1;
 
-    /// <summary>A string plucked at <paramref name="point"/> along its length; a low <paramref name="dullness"/> twangs.</summary>
+    /// <summary>A string plucked at <paramref name="point"/> along it; a low <paramref name="dullness"/> twangs.</summary>
     public static Resonator Plucked(double point, double dullness, double seconds, double stiffness = 0.00005) => new([..
         Enumerable.Range(1, 28).Select(n => (
             n * Math.Sqrt(1 + stiffness * n * n),

@@ -32,15 +32,18 @@ public static class Signal
         return samples;
     }
 
-    public static double Rms(ReadOnlySpan<float> samples)
+    public static double Rms(ReadOnlySpan<float> samples) => Math.Sqrt(Dot(samples, samples) / samples.Length);
+
+    /// <summary>The sum of the products of two equally long runs of samples: large when they are alike.</summary>
+    public static double Dot(ReadOnlySpan<float> first, ReadOnlySpan<float> second)
     {
         var sum = 0.0;
-        foreach (var sample in samples)
+        for (var i = 0; i < first.Length; i++)
         {
-            sum += sample * sample;
+            sum += first[i] * second[i];
         }
 
-        return Math.Sqrt(sum / Math.Max(1, samples.Length));
+        return sum;
     }
 
     public static float[] Scale(float[] samples, double gain)

@@ -75,7 +75,7 @@ public sealed record Singer : Instrument
         var (noise, tongue) = (new Noise(pitch), new Filter(3600 * Mouth, 1.2));
         foreach (var (i, tick) in Render(0.02, 0.005, time => tongue.Band(noise.Next()) * Decay(time, 0.004)).Index())
         {
-            samples[i] += 0.7f * tick;
+            samples[i] += 0.9f * tick;
         }
 
         return samples;

@@ -20,7 +20,8 @@ public static class SoundEffects
             .Run("giraffe", "c6", 0, 0.45).Stab("brass", "c4 g4 c5 e5", 0, 0.35).Strike(Drum.Kick, 0).Strike(Drum.Crash, 0)),
 
         // The two sounds of play have no pitch, so they fit a song in any key.
-        ["strong-note"] = () => Finish(-22, new Stereo(0.5).Strike(Drum.Clap, 0).Strike(Drum.Crash, 0).Strike(Drum.Floor, 0, 0.6)),
+        ["strong-note"] = () => Finish(-22, new Stereo(0.5)
+            .Strike(Drum.Clap, 0).Strike(Drum.Crash, 0).Strike(Drum.Floor, 0, 0.6)),
         ["miss"] = () => Finish(-24, new Stereo(0.25).With(Scratch(), 0)),
 
         ["drop-mic"] = () => Finish(-19, DropMic()),
@@ -64,7 +65,8 @@ public static class SoundEffects
         }
 
         var (hum, filter) = (new Oscillator(), new Filter(1100));
-        return sound.With(Render(1, 0.5, time => 0.2 * filter.Low(hum.Next(60 + 380 * Decay(time, 0.4), 0.4)) * Ramp(time, 0.05)), 0.2);
+        var sag = Render(1, 0.5, time => 0.2 * filter.Low(hum.Next(60 + 380 * Decay(time, 0.4), 0.4)) * Ramp(time, 0.05));
+        return sound.With(sag, 0.2);
     }
 
     /// <summary>A tick for each peg that passes the pointer, on the curve that the wheel turns by.</summary>

@@ -32,12 +32,11 @@ public sealed record Synth : Instrument
     {
         var hertz = Pitch.Hertz(pitch);
         var chance = new Noise(pitch + 128 * take);
-        var voices = Enumerable.Range(0, Voices)
-            .Select(i => Voices > 1
-                ? (new Oscillator(Math.Abs(chance.Next())), Detune * ((i + 0.2 * chance.Next()) / (Voices - 1) - 0.5))
-                : (new Oscillator(), 0))
-            .Select(voice => (Source: voice.Item1, Hertz: hertz * Math.Pow(2, voice.Item2 / 12)))
-            .ToArray();
+        (Oscillator Source, double Hertz) Detuned(int voice) => (
+            new Oscillator(Math.Abs(chance.Next())),
+            hertz * Math.Pow(2, Detune * ((voice + 0.2 * chance.Next()) / (Voices - 1) - 0.5) / 12));
+
+        var voices = Voices > 1 ? Enumerable.Range(0, Voices).Select(Detuned).ToArray() : [(new Oscillator(), hertz)];
         var filter = new Filter(Cutoff);
         var count = 0;
         return Render(seconds * 0.94 + Release, Release, time =>
