@@ -90,6 +90,12 @@ public sealed class Camera : View
         }
 
         sightings.Clear();
+        if (Fog.IsOn)
+        {
+            painter.Enter(Matrix3x2.Identity);
+            painter.Fill(PixelArea, Fog.Color);
+        }
+
         painter.PopClip();
         Rendered?.Invoke();
     }

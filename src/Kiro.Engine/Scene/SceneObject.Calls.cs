@@ -22,4 +22,13 @@ public sealed partial class SceneObject
 
         return answered;
     }
+
+    /// <summary>Runs the object's edit-time hooks, as selecting it in an editor would. Builders are our editor.</summary>
+    public void Select()
+    {
+        foreach (var hook in components.OfType<IEditTimeHook>().ToArray())
+        {
+            hook.OnSelected();
+        }
+    }
 }

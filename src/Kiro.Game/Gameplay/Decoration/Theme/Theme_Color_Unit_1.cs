@@ -1,0 +1,4 @@
+namespace Kiro.Game;
+
+/// <summary>Marks scenery that takes a theme's first colour.</summary>
+public sealed class Theme_Color_Unit_1 : Component;
