@@ -5,7 +5,7 @@ public static class SoundRig
 {
     public static void Build()
     {
-        new SceneObject("SoundManager").Add(new SoundManager
+        Managers.Place(new SoundManager
         {
             numberOfChannels = 6,
             numberOfShortEffectChannels = 2,

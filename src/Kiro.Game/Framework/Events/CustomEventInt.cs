@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 public sealed class CustomEventInt(string eventName, Dictionary<string, int>? eventParams = null)
-    : CustomEvent<int>(eventName, eventParams)
+    : CustomEventBase<int>(eventName, eventParams)
 {
     public CustomEventInt(string eventName, string key, int value)
         : this(eventName, new() { [key] = value })

@@ -48,6 +48,12 @@ public static class RecordJson
         }
     }
 
+    internal static void Save(string key, string json, string tracePrefix)
+    {
+        Log.Error(tracePrefix + json);
+        Prefs.SetText(key, json);
+    }
+
     private static string SetAside(string key, string text)
     {
         var spare = key + UnreadableSuffix;

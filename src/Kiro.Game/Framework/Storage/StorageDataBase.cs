@@ -22,12 +22,7 @@ public class StorageDataBase
         where T : StorageDataBase => SaveData<T>(saveName);
 
     public void SaveData<T>(string name)
-        where T : StorageDataBase
-    {
-        var json = ToJSonString<T>();
-        Log.Error($"sJSonData Save: {name} {json}");
-        Prefs.SetText(name, json);
-    }
+        where T : StorageDataBase => RecordJson.Save(name, ToJSonString<T>(), tracePrefix: $"sJSonData Save: {name} ");
 
     public string ToJSonString<T>()
         where T : StorageDataBase => RecordJson.Write(this, indented: true);
