@@ -18,6 +18,10 @@ public static class ContentRig
         Place(new InternetConnectionHandler());
         Place(new DownloadFileUtil());
         Place(Tables(Deployment.Text("tablesUrl").TrimEnd('/')));
+
+        var contentToolUrl = Deployment.Text("contentToolUrl");
+        Place(new ContentToolManager { isEnableContentTool = contentToolUrl.Length > 0, contentURL = contentToolUrl });
+        Place(new GoogleDriveContent());
         return root;
     }
 
@@ -35,6 +39,9 @@ public static class ContentRig
                 Table("wheel.csv", new LuckyWheelDataCollection()),
                 Table("daily.csv", new DailyRewardDataCollection()),
                 new ConfigData { config = ArrowSets.Build(), versionNum = -1 },
+
+                // Empty until the content tool fills it: the tool can only replace a table that is listed.
+                new ConfigData { config = new SongDataCollection(), versionNum = -1 },
             ],
         };
 

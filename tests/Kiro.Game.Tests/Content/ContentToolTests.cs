@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using Kiro.LocalServices;
-using NFramework.Config;
 
 namespace Kiro.Game.Tests;
 
@@ -33,13 +32,12 @@ public sealed class ContentToolTests : IDisposable
     public void The_tool_installs_and_announces_only_a_table_that_parses(
         bool enabled, string text, string expected, int announced)
     {
-        var tables = ConfigManagerBase.instance;
-        tables.listCofData.Add(
-            new ConfigData { config = new SongDataCollection { records = [new() { ID = 5, songName = "In use" }] } });
+        var (tables, tool) = (ConfigManagerBase.instance, ContentToolManager.instance);
+        tables.SetConfig(new SongDataCollection { records = [new() { ID = 5, songName = "In use" }] });
         List<Message> messages = [];
         MessageBus.instance.Subscribe(MessageBusType.UPDATE_CONTENT_TOOL_CONFIG, messages.Add);
 
-        world.Add(new ContentToolManager { isEnableContentTool = enabled, contentURL = server.Serve("songs.csv", text) });
+        (tool.isEnableContentTool, tool.contentURL) = (enabled, server.Serve("songs.csv", text));
         world.Run(2);
 
         Assert.Equal((expected, announced), (tables.GetConfig<SongDataCollection>()!.GetSongNameByID(5), messages.Count));
@@ -79,7 +77,7 @@ public sealed class ContentToolTests : IDisposable
     {
         world.Await<List<SongDataData>>(
             DriveWith(("tune.zip", Zip(("clap.ogg", Clip), ("notes.txt", [1])))).LoadFilesFromGoogleDrive);
-        world.Add(new ContentToolManager { isUseGoogleDrive = true });
+        ContentToolManager.instance.isUseGoogleDrive = true;
         NSystem.instance.sessionSongData = new() { songName = "tune.mp3" };
 
         Assert.Equal("clap", world.Await<string>(done => new GamePlayUtilities().LoadSFX(new(), (_, name) => done(name))));
@@ -109,6 +107,18 @@ public sealed class ContentToolTests : IDisposable
         Assert.Contains(world.LogLines, line => line.StartsWith("unzip error "));
     }
 
+    [Fact]
+    public void A_login_page_in_place_of_a_pack_is_not_kept()
+    {
+        var song = new SongDataData { ID = 3, SFXGroup = server.Serve("fx.zip", "<html>Please log in</html>") };
+
+        new GamePlayUtilities().LoadSFX(song, (_, _) => Assert.Fail());
+        world.Run(2);
+
+        Assert.Equal(1, server.CountOf("fx.zip"));
+        Assert.DoesNotContain("SFX_3", world.Files.Keys);
+    }
+
     private static byte[] Zip(params (string Name, byte[] Bytes)[] files)
     {
         var stream = new MemoryStream();
@@ -131,6 +141,7 @@ public sealed class ContentToolTests : IDisposable
             AtomicFile.Write(world.Folder["drive/songs/" + name], bytes);
         }
 
-        return world.Add(new GoogleDriveContent { folderID = "songs" });
+        GoogleDriveContent.instance.folderID = "songs";
+        return GoogleDriveContent.instance;
     }
 }

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Slot numbers for <see cref="ConfigManagerBase.GetConfig{T}(int)"/>. The game finds its tables by type.</summary>
+/// <summary>Generated slot numbers. The scene does not list its tables in this order: find them by type.</summary>
 public static class ConfigName
 {
     public const int CONFIG_SongData = 0;

@@ -41,7 +41,7 @@ public partial class GamePlayUtilities
     {
         DownloadFileUtil.instance.OnDownloadFileCheckCacheVersion(
             DownloadFileType.DownloadBinary, AddressOf(songData.SFXGroup), (uint)songData.version,
-            FormattableString.Invariant($"SFX_{songData.ID}"), Extract, secondTimeout: PackTimeoutSeconds);
+            FormattableString.Invariant($"SFX_{songData.ID}"), Extract, secondTimeout: PackTimeoutSeconds, check: CheckArchive);
 
         void Extract(WebFetch? request)
         {
@@ -77,6 +77,15 @@ public partial class GamePlayUtilities
             DownloadFileUtil.instance.OnDownloadFile(DownloadFileType.DownloadAudioClip, "file://" + path,
                 request => ReportEffect(request, Path.GetFileNameWithoutExtension(path), callback));
         }
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are no ZIP archive, so they must not be cached.</exception>
+    private static void CheckArchive(byte[] bytes)
+    {
+        using var archive = new ZipArchive(new MemoryStream(bytes));
+
+        // The list of entries is read on first use.
+        _ = archive.Entries;
     }
 
     private static void ReportEffect(WebFetch? request, string name, Action<SoundClip, string>? callback)
