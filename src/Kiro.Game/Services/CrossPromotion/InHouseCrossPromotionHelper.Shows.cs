@@ -35,19 +35,19 @@ public sealed partial class InHouseCrossPromotionHelper
         switch (text)
         {
             case videoads_init:
-                RaiseRewardVideoInit();
+                OnInitRewardAds();
                 break;
             case videoads_end or videoads_close:
-                FinishRewardVideo();
+                OnRewardVideoClosed();
                 break;
             case var _ when text.Contains(videoads_error):
                 Fail(ref OnRewardVideoClosedEvent, text);
                 break;
             case fullads_init:
-                RaiseInterstitialInit();
+                OnInitIntertitialAds();
                 break;
             case fullads_end or fullads_close:
-                FinishInterstitial();
+                OnInterstitialClosed();
                 break;
             case var _ when text.Contains(fullads_error):
                 Fail(ref OnIntertitialClosedEvent, text);
@@ -83,25 +83,4 @@ public sealed partial class InHouseCrossPromotionHelper
 
         return interstitialProviders.FirstOrDefault();
     }
-
-    /// <summary>The provider's ten other events need no answer. Listening twice is the same as listening once.</summary>
-    private void Listen(InHouseCrossPromotionProvider provider)
-    {
-        Subscribe(ref provider.OnInitIntertitialAds, RaiseInterstitialInit);
-        Subscribe(ref provider.OnInterstitialEnd, FinishInterstitial);
-        Subscribe(ref provider.OnInterstitialClosed, FinishInterstitial);
-        Subscribe(ref provider.OnInitRewardAds, RaiseRewardVideoInit);
-        Subscribe(ref provider.OnRewardedVideoAdEnded, FinishRewardVideo);
-        Subscribe(ref provider.OnRewardVideoClosed, FinishRewardVideo);
-
-        static void Subscribe(ref Action? listeners, Action handler) => listeners = listeners - handler + handler;
-    }
-
-    private void RaiseInterstitialInit() => OnIntertitialInitEvent?.Invoke();
-
-    private void RaiseRewardVideoInit() => OnRewardVideoInitEvent?.Invoke();
-
-    private void FinishInterstitial() => Complete(ref OnIntertitialClosedEvent, true);
-
-    private void FinishRewardVideo() => Complete(ref OnRewardVideoClosedEvent, true);
 }
