@@ -82,6 +82,27 @@ public sealed class CatcherTests : IDisposable
         Assert.Equal(["Ball"], caught);
     }
 
+    [Theory]
+    [InlineData(0.1f, ScoreType.Perfect, 2f)]
+    [InlineData(-0.3f, ScoreType.Amazing, 1.5f)]
+    [InlineData(0.45f, ScoreType.ItsOK, 1.25f)]
+    public void A_catch_is_graded_by_its_distance_from_the_anchor_and_plays_that_grades_effect(
+        float aside, ScoreType grade, float segments)
+    {
+        var spark = Sprite.Load("art/icon.svg");
+        var effects = Enum.GetValues<ScoreType>()
+            .Select(type => new ScoreEffectData(type, catcher.Owner.Child($"{type}").Add(new ParticleEmitter { Sprite = spark })))
+            .ToList();
+        effects.ForEach(effect => effect.particle.Play());
+        catcher.scoreEffectPlayer = catcher.Owner.Add(new CharacterScoreEffect { scoreEffectDatas = effects });
+        catcher.perfectAnchor = catcher.Owner;
+
+        new Player().OnBallHitCharacter(catcher, new SceneObject("Note").At(3 + aside, 5).Add(new Ball { Enabled = false }));
+
+        Assert.Equal((100, segments), (catcher.GetScoreTypePercentage(grade), neck.neckSize));
+        Assert.Equal([grade], effects.Where(effect => effect.particle.IsPlaying).Select(effect => effect.scoreType));
+    }
+
     [Fact]
     public void A_swallow_travels_down_forty_segments_at_most()
     {
