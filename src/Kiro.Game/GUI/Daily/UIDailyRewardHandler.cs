@@ -1,0 +1,3 @@
+namespace Kiro.Game;
+
+public sealed class UIDailyRewardHandler : GUIHandlerBase;

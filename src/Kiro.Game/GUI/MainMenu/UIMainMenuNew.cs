@@ -1,0 +1,137 @@
+namespace Kiro.Game;
+
+/// <summary>The home screen: one list that holds the shop buttons, the tab strip and the songs of the chosen tab.</summary>
+public sealed partial class UIMainMenuNew : GUIBase
+{
+    /// <summary>The menu music's tempo over the tempo that dances are made for.</summary>
+    private const float DanceSpeed = 102f / 120;
+    private const float DanceRestartSeconds = 10;
+
+    public Animator animgirl = null!;
+    public SpectrumKernel spectrummanager = null!;
+    public SoundClip? menuSound;
+
+    /// <summary>The strip behind the banner ad.</summary>
+    public Image BottomMaskImg = null!;
+    public NV_MainMenuNewBackground? background;
+
+    public float timecountdown;
+    public bool startcountdown;
+
+    /// <summary>A song row's press effect is running. Until it ends, nothing else can be started or opened.</summary>
+    public bool IsChoosing { get; set; }
+
+    /// <summary>A level has been started since the menu was shown.</summary>
+    public bool HasStartedLevel { get; set; }
+
+    /// <summary>The menu, once it has been shown.</summary>
+    public static UIMainMenuNew? Current => GUIManager.instance.GetGUI<UIMainMenuNew>(GUIName.GUI_UIMainMenuNewHandler);
+
+    /// <summary>After the list has scrolled and before it recycles the rows that left the view.</summary>
+    protected override int Order => 1;
+
+    private static KiroUserData Record => NSystem.instance.kiroUserData;
+
+    private static LevelManager Levels => LevelManager.Instance;
+
+    private static LevelDataKTBCollection LevelTable => ConfigManager.instance.GetConfig<LevelDataKTBCollection>()!;
+
+    public override bool Show(params object?[] parameters)
+    {
+        GameTrackingGlobalVariables.location = "Mainmenu";
+        IsChoosing = HasStartedLevel = false;
+        ShowBannerStrip(AdHelper.Instance.IsBannerShown());
+        (animgirl.Enabled, startcountdown, timecountdown) = (false, false, 0);
+
+        ReadWeeks();
+        ShowSearchBox(false);
+        SetTabActive(Levels.currentTabId);
+        mainTabController.content.AnchoredPosition = Levels.tabContentPos;
+
+        InitAnimation();
+        DisplayCoin();
+        if (background is not null)
+        {
+            InitTimeForLuckySpin();
+            UpdateNoticeDotDailyReward();
+        }
+
+        AdHelper.Instance.sig_onBannerDisplayStatusChanged -= ShowBannerStrip;
+        AdHelper.Instance.sig_onBannerDisplayStatusChanged += ShowBannerStrip;
+        return base.Show(parameters);
+    }
+
+    public override void Hide(params object?[] parameters)
+    {
+        AdHelper.Instance.sig_onBannerDisplayStatusChanged -= ShowBannerStrip;
+        base.Hide(parameters);
+    }
+
+    public void DisplayCoin() => background?.DisplayMoneyText();
+
+    /// <summary>Starts the menu music and the dance together.</summary>
+    public void InitAnimation()
+    {
+        spectrummanager.InitSourceAudio(menuSound);
+        animgirl.Speed = DanceSpeed;
+        animgirl.Enabled = true;
+        startcountdown = true;
+    }
+
+    public void OnBtnSettingClick() => Open(GUIName.GUI_UISettingsHandler);
+
+    public void OnBtnSkinClick() => Open(GUIName.GUI_UIUSkinHandler);
+
+    public void OnBtnLuckyWheelClick() => Open(GUIName.GUI_UILuckyWheelHandler);
+
+    public void OnBtnDailyRewardClick() => Open(GUIName.GUI_UIDailyRewardHandler);
+
+    protected override void OnCreate()
+    {
+        CheckTotalPlayingDay();
+        listBattleModeLevels = LevelTable.GetAllBattleModeLevels();
+        listFreeModeLevels = LevelTable.GetAllFreeModeLevels();
+        listWeekLevels = LevelTable.GetAllWeeksLevels();
+        if (mainTabController.content.Owner.Children.Count == 0)
+        {
+            CreateTab();
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!startcountdown)
+        {
+            return;
+        }
+
+        timecountdown += Clock.Delta;
+        if (timecountdown >= DanceRestartSeconds)
+        {
+            timecountdown = 0;
+            StartRoutine(RestartDance());
+        }
+    }
+
+    protected override void OnLateFrame() => UpdateTab();
+
+    private Steps RestartDance()
+    {
+        animgirl.Enabled = false;
+        yield return Wait.RealSeconds(0.01);
+        animgirl.Enabled = true;
+        animgirl.Rebind();
+    }
+
+    private void Open(int screen)
+    {
+        if (!IsChoosing)
+        {
+            SoundManager.Instance.PlayClickButtonSound();
+            GUIManager.instance.ShowGUI(screen);
+        }
+    }
+
+    private void ShowBannerStrip(bool shown) => BottomMaskImg.Owner.SetActive(shown);
+}

@@ -1,0 +1,6 @@
+namespace Kiro.Game;
+
+public sealed class UITabSkinMenu : TabButtonView
+{
+    public string tabId = "";
+}
