@@ -17,7 +17,7 @@ public sealed partial class UIMainMenuNew
     {
         // A new player's last spin lies two thousand years back, which is more seconds than an int holds.
         var elapsed = (long)(Clock.Now - Record.timeLastFreeSpin).TotalSeconds;
-        remainTimeForFreeSpin = (int)Math.Clamp(GamePlayConstant.Instance.TIME_TO_NEXT_FREE_SPIN - elapsed, 0, int.MaxValue);
+        remainTimeForFreeSpin = (int)Math.Clamp(GamePlayConstant.instance.TIME_TO_NEXT_FREE_SPIN - elapsed, 0, int.MaxValue);
         UpdateNoticeDotLuckyWheel();
     }
 

@@ -34,7 +34,7 @@ public sealed partial class UIMainMenuNew : GUIBase
 
     private static LevelManager Levels => LevelManager.Instance;
 
-    private static LevelDataKTBCollection LevelTable => ConfigManager.instance.GetConfig<LevelDataKTBCollection>()!;
+    private static LevelDataKTBCollection LevelTable => LevelManager.LevelTable;
 
     public override bool Show(params object?[] parameters)
     {

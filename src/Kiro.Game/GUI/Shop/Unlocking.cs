@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>The two ways of paying for songs, skins and spins: coins and rewarded videos.</summary>
+/// <summary>What songs and skins have in common when they are paid for.</summary>
 public static class Unlocking
 {
     public static bool TakesCoins(this UnlockType type) => type is UnlockType.UNLOCK_BY_COIN or UnlockType.UNLOCK_BY_COIN_AND_ADS;
@@ -13,27 +13,9 @@ public static class Unlocking
         var canPay = NSystem.instance.kiroUserData.coin >= price;
         if (!canPay)
         {
-            UIDialog.ShowNotice("Not enough cash to unlock");
+            UIDialog.Notice("Not enough cash to unlock");
         }
 
         return canPay;
-    }
-
-    /// <summary>Gives a reward for a whole video, or tells the player that there is none.</summary>
-    /// <param name="onWatched">Runs before the reward, but not when a developer has switched the ads off.</param>
-    public static void WatchVideo(Action onWatched, Action reward)
-    {
-        if (!AdHelper.Instance.IsRewardVideoAvailable())
-        {
-            UIDialog.ShowNotice("No ads available, please try again later!");
-        }
-        else if (LevelManager.Instance.enableNoAds)
-        {
-            reward();
-        }
-        else
-        {
-            AdHelper.Instance.ShowRewardVideo(RewardType.Ruby, onWatched + reward, null, null);
-        }
     }
 }

@@ -55,7 +55,7 @@ public sealed class ItemSkinDetail : Component
     public void OnClickPlayAdsBtn()
     {
         GameTrackingManager.Funnel.BuySkin(UNLOCK_TYPE_ADS, skinCharID!);
-        Unlocking.WatchVideo(onWatched: () => GameTrackingManager.Funnel.BuySkinSuccess(UNLOCK_TYPE_ADS, skinCharID!), Own);
+        RewardedVideo.Offer(Own, report: () => GameTrackingManager.Funnel.BuySkinSuccess(UNLOCK_TYPE_ADS, skinCharID!));
     }
 
     public void OnClickBuySkinBtn()

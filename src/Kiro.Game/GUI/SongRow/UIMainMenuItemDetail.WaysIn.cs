@@ -62,9 +62,7 @@ public sealed partial class UIMainMenuItemDetail
         callback();
     }
 
-    private void UnlockByVideo(LevelDataKTBData level) => Unlocking.WatchVideo(
-        onWatched: () => GameTrackingManager.Product.TrackRewardedVideoShow(Levels.currentSong?.SongName),
-        reward: () => UnlockAndStart(level, BtnPlayAds, TypeButton.RV));
+    private void UnlockByVideo(LevelDataKTBData level) => RewardedVideo.Offer(() => UnlockAndStart(level, BtnPlayAds, TypeButton.RV));
 
     private void UnlockByCoins(LevelDataKTBData level)
     {
@@ -112,7 +110,7 @@ public sealed partial class UIMainMenuItemDetail
 
         // The loading screen asks for the current song's notes as it opens, which is before the level is recorded.
         Levels.currentSong = song;
-        var level = ConfigManager.instance.GetConfig<LevelDataKTBCollection>()!.GetLevelDataByLevelDataID(pressed.LevelDataID)!;
+        var level = LevelManager.LevelTable.GetLevelDataByLevelDataID(pressed.LevelDataID)!;
         Levels.LoadSelectedLevel(level, false);
         Levels.enemyIcon = Levels.LoadCharacterIcon(level.EnemyId);
         Levels.playerIcon = Levels.LoadCharacterIcon(level.PlayerId);

@@ -1,3 +1,0 @@
-namespace Kiro.Game;
-
-public sealed class UIDailyRewardHandler : GUIHandlerBase;

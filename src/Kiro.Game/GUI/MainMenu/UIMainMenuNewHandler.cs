@@ -1,3 +1,0 @@
-namespace Kiro.Game;
-
-public sealed class UIMainMenuNewHandler : GUIHandlerBase;

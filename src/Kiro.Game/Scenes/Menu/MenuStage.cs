@@ -1,0 +1,57 @@
+namespace Kiro.Game;
+
+/// <summary>The scenery behind the main menu: a little stage where Kiro dances among lights that follow the music.</summary>
+public static class MenuStage
+{
+    /// <summary>The height of the stage's floor above the middle of the screen.</summary>
+    private const float Floor = 340;
+    private const float SpeakerX = 274;
+    private const int BarsEachSide = 6;
+    private const float BarPitch = 38;
+
+    /// <summary>Returns the dancer's animator.</summary>
+    public static Animator Build(SceneObject scenery)
+    {
+        // The backdrop moves with the list; these go on above and below it in the colours of its edges.
+        var (width, height) = (Screen.Size.X, Screen.Size.Y);
+        scenery.Group("Sky", 0, height - 2, width, height).Add(new Image { Color = Color.Hex(0x120B33) });
+        scenery.Group("Ground", 0, 2 - height, width, height).Add(new Image { Color = Color.Hex(0x0C0724) });
+        scenery.Icon(UiArt.Backdrop, 0, 0, width);
+
+        Bars(scenery.Group("Equaliser", 0, Floor + 48));
+        foreach (var (side, color) in new[] { (-1, Palette.Pink), (1, Palette.Blue) })
+        {
+            Pulse(scenery.Icon(UiArt.Glow, side * SpeakerX, Floor + 44, 150).Tinted(color, 0.8f));
+        }
+
+        var spot = scenery.Group("Dancer", 0, Floor - 14);
+        spot.LocalScale = new Vector3(0.82f);
+        return Cast.AddDancer(spot, Characters.BF);
+    }
+
+    private static void Bars(SceneObject holder)
+    {
+        Color[] colors = [Palette.Yellow, Palette.Yellow, Palette.Pink, Palette.Violet, Palette.Blue, Palette.Teal];
+        var bars = Enumerable.Range(0, BarsEachSide).Select(i => (Bar(i, -1), Bar(i, 1)));
+        holder.Add(new Equaliser([.. bars], shortest: 30, tallest: 270));
+
+        UiRect Bar(int place, int side) => holder.Child("Bar").Pivoted(Anchor.Bottom)
+            .Place(side * (place + 0.5f) * BarPitch, 0, BarPitch - 10, 0)
+            .Add(new Image { Color = colors[place].WithAlpha(0.75f), CornerRadius = 10 }).Owner.Rect;
+    }
+
+    private static void Pulse(Image light)
+    {
+        const float Swell = 1.9f;
+        light.IsAdditive = true;
+        light.Owner.Add(new SpectrumSize
+        {
+            theObject = light.Owner,
+            audioChannel = 0,
+            audioSensibility = 0.3f,
+            scaleFactorX = Swell,
+            scaleFactorY = Swell,
+            scaleFactorZ = Swell,
+        });
+    }
+}

@@ -1,0 +1,110 @@
+namespace Kiro.Game;
+
+/// <summary>The template of the skin shop: a preview on a podium, three tabs, and a page of cards for each.</summary>
+public static class SkinShopScreen
+{
+    private const float PodiumY = 140;
+    private const float TabWidth = 320;
+    private const float CardWidth = 332;
+    private const float CardHeight = 366;
+    private const float Gap = 14;
+
+    public static void Build(SceneObject root)
+    {
+        var view = root.AsScreen<UISkin>(ScreenOrder.Skins, opaque: true);
+        root.Showroom("Skins", Hue.Blue, "Close skins", view.editorBinding_Close);
+        root.LiveCoins(gainDelay: 0);
+
+        var tabs = root.Picture(UiArt.Well, 0, -10, (3 * TabWidth) + 20, 116).Owner.Add(new ItemSkinTabController());
+        tabs.TabCollection =
+        [
+            Tab(-1, "Kiro", CharacterPage(root, UISkin.PlayerPage, Characters.BF, SkinChar.KiroNeon, SkinChar.KiroPirate)),
+            Tab(0, "Luma", CharacterPage(root, UISkin.PartnerPage, Characters.GF, SkinChar.LumaDisco, SkinChar.LumaCosmic)),
+            Tab(1, "Arrows", ArrowPage(root)),
+        ];
+
+        TabSkinPair Tab(int place, string text, ItemSkinContentController page)
+        {
+            var tab = tabs.Owner.Group($"Tab {page.contentID}", place * TabWidth, 0, TabWidth, MenuWidgets.TabHeight)
+                .AsTab<UITabSkinMenu>(text, () => tabs.OnSelectedTabId(page.contentID));
+            tab.tabId = page.contentID;
+            return new TabSkinPair(page.contentID, tab, page);
+        }
+    }
+
+    private static ItemSkinContentController CharacterPage(SceneObject root, string id, Characters plain, SkinChar first, SkinChar last)
+    {
+        const float Scale = ItemSkinContentController.CharacterScale;
+        var page = Page(root, id);
+        page.Owner.Icon(MenuArt.Podium, 0, PodiumY, 560);
+        page.imgPresent = page.Owner.Child("Preview").Pivoted(Anchor.Bottom).Place(0, PodiumY, 414 / Scale, 540 / Scale)
+            .Add(new Image { Sprite = null, KeepsAspect = true });
+        page.imgPresent.Owner.Sways(degrees: 1.5f, seconds: 2.35f);
+
+        var skins = Enum.GetValues<SkinChar>().Where(skin => skin >= first && skin <= last).Select(skin =>
+            (skin, skin.ToString()["Kiro".Length..], Cast.Portrait(Enum.Parse<Characters>(skin.ToString()))));
+        Cards(page, [(SkinChar.None, "Classic", Cast.Portrait(plain)), .. skins], pictureSize: 236);
+        return page;
+    }
+
+    private static ItemSkinContentController ArrowPage(SceneObject root)
+    {
+        var page = Page(root, UISkin.ArrowPage);
+        var sets = ConfigManager.instance.GetConfig<SkinArrowDataCollection>()!;
+        page.imgPresent = ArrowPreview.Build(page.Owner, sets, PodiumY);
+        Cards(page, [Set(SkinChar.None, "Classic"), Set(SkinChar.Arrow01, "Neon"), Set(SkinChar.Arrow02, "Candy")], pictureSize: 180);
+
+        var hint = page.Owner.Paragraph("Tap a set to see it in action.", Lettering.Caption(42), 0, -600, 900, 120);
+        hint.Owner.Icon(Icons.Hand, 0, -120, 130).Owner.Bobs();
+        return page;
+
+        (SkinChar, string, Sprite) Set(SkinChar skin, string name) => (skin, name, sets.First(set => set.SkinID == skin).NoteGreen!);
+    }
+
+    private static ItemSkinContentController Page(SceneObject root, string id) =>
+        root.Group($"Page {id}").Hidden().Add(new ItemSkinContentController { contentID = id });
+
+    /// <summary>Three to a line, each line centred.</summary>
+    private static void Cards(ItemSkinContentController page, (SkinChar Skin, string Name, Sprite Picture)[] skins, float pictureSize)
+    {
+        page.arrItemSkin = [.. skins.Select((skin, i) =>
+        {
+            var inLine = Math.Min(3, skins.Length - (i / 3 * 3));
+            var x = ((i % 3) - ((inLine - 1) / 2f)) * (CardWidth + Gap);
+            var card = page.Owner.Group($"Skin {skin.Skin}", x, -270 - (i / 3 * (CardHeight + Gap)), CardWidth, CardHeight);
+            var item = card.PopsIn(from: 0.8f, delay: 0.03f * i)
+                .Add(new ItemSkinDetail { skinChar = skin.Skin, itemSkinContentController = page });
+            Card(item, skin.Name, skin.Picture, pictureSize);
+            return item;
+        })];
+    }
+
+    private static void Card(ItemSkinDetail item, string name, Sprite picture, float pictureSize)
+    {
+        const float ButtonsY = -122;
+        const float ButtonHeight = 86;
+        var card = item.Owner;
+        card.Picture(UiArt.VioletCard, 0, 0, CardWidth, CardHeight);
+        item.TrSkinUsed = card.Picture(UiArt.Card, 0, 0, CardWidth, CardHeight).Tinted(Color.Hex(0x178F86)).Owner.Hidden();
+        item.TrSkinUsed.Chip(Icons.GreenCheck, "In use", 0, ButtonsY, 250, 72);
+
+        item.btnPreview = card.BareButton("Preview", SoundManager.Instance.PlayClickButtonSound, 0, 52, CardWidth - 20, 250);
+        var face = item.btnPreview.Face();
+        face.Icon(UiArt.Glow, 0, 6, 300).Tinted(Palette.Lilac, 0.6f);
+        item.imgBackground = face.Group("Picture", 0, 10, pictureSize, pictureSize).Add(new Image(picture) { KeepsAspect = true });
+        face.Text(name, Lettering.Title(42), 0, -102, 290);
+
+        var buttons = card.Group("Buttons", 0, ButtonsY);
+        buttons.Add(new CentredStack(new Vector2(150, 0)));
+        item.btnChoose = buttons.TextButton("Use", Hue.Green, SoundManager.Instance.PlayConfirmSound, 0, 0, 250, ButtonHeight);
+        (item.BtnBuy, item.txtcoin) = buttons.PriceButton(item.OnClickBuySkinBtn, 180, ButtonHeight);
+        item.btnWatchAds = buttons.BareButton("Video", item.OnClickPlayAdsBtn, 0, 0, 116, ButtonHeight);
+        item.btnWatchAds.Face().Picture(UiArt.Button(Hue.Blue), 0, 0, 116, ButtonHeight).Owner.Icon(Icons.Video, 0, 5, 58);
+        foreach (var button in buttons.Children)
+        {
+            button.Hidden();
+        }
+
+        item.unlockEffect = card.Sparks(Palette.Festive, 0, 50);
+    }
+}
