@@ -34,7 +34,7 @@ public sealed class FrameRenderer : IDisposable
                 Render(views[i]);
                 painter.End();
             }
-            else if (views[i].CoversScreen)
+            else if (views[i] is { CoversScreen: true, Owner.Opacity: >= 1 })
             {
                 firstSeen = i;
             }

@@ -5,7 +5,7 @@ public abstract class View : Component
 {
     public int SortingOrder { get; set; }
 
-    /// <summary>A promise that it paints the whole screen, so that nothing behind it needs drawing.</summary>
+    /// <summary>A promise that it paints the whole screen unless it is faded, so that nothing behind it needs drawing.</summary>
     public bool CoversScreen { get; set; }
 
     internal abstract void Render(Painter painter);

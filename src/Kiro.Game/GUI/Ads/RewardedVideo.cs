@@ -4,7 +4,8 @@ namespace Kiro.Game;
 public static class RewardedVideo
 {
     /// <summary>Grants the reward once the video was watched. With no video to be had, a dialog says so.</summary>
-    public static void Offer(Action grant)
+    /// <param name="report">Tells analytics of a watched video, in place of the usual product event.</param>
+    public static void Offer(Action grant, Action? report = null)
     {
         if (!AdHelper.Instance.IsRewardVideoAvailable())
         {
@@ -16,13 +17,10 @@ public static class RewardedVideo
         }
         else
         {
-            AdHelper.Instance.ShowRewardVideo(RewardType.Ruby, OnWatched, null, null);
-        }
-
-        void OnWatched()
-        {
-            GameTrackingManager.Product.TrackRewardedVideoShow(LevelManager.instance.currentSong?.SongName);
-            grant();
+            AdHelper.Instance.ShowRewardVideo(RewardType.Ruby, (report ?? ReportShow) + grant, null, null);
         }
     }
+
+    private static void ReportShow() =>
+        GameTrackingManager.Product.TrackRewardedVideoShow(LevelManager.instance.currentSong?.SongName);
 }

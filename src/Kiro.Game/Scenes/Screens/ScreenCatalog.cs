@@ -23,12 +23,12 @@ public static class ScreenCatalog
                 Fading<UISettingsHandler>(root, SettingsScreen.Build),
                 Fading<UINoAdsHandler>(root, SpareScreens.BuildNoAds),
                 Instant<UIEndGameHandler>(root, ResultScreen.Build),
-                Instant<UIMainMenuNewHandler>(root, null),
+                Instant<UIMainMenuNewHandler>(root, MainMenuScreen.Build),
                 Fading<UIGenericOverlayHandler>(root, SpareScreens.BuildGenericOverlay),
-                Fading<UILuckyWheelHandler>(root, null),
-                Fading<UIDailyRewardHandler>(root, null),
+                Fading<UILuckyWheelHandler>(root, WheelScreen.Build),
+                Fading<UIDailyRewardHandler>(root, DailyRewardScreen.Build),
                 Instant<UILoadingInGameHandler>(root, LoadingScreens.BuildSongLoading),
-                Fading<UISkinHandler>(root, null),
+                Fading<UISkinHandler>(root, SkinShopScreen.Build),
             ],
         });
     }
