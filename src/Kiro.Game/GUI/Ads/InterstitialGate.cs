@@ -25,7 +25,8 @@ public static class InterstitialGate
 
         // The ad helper keeps its success callback until the next request, and may call it again.
         var isAnswered = false;
-        AdHelper.Instance.ShowInterstitial(() => Answer(wasShown: true), () => Answer(wasShown: false), ClickShowAdsType.IntertitialAds);
+        AdHelper.Instance.ShowInterstitial(
+            () => Answer(wasShown: true), () => Answer(wasShown: false), ClickShowAdsType.IntertitialAds);
 
         void Answer(bool wasShown)
         {

@@ -15,13 +15,13 @@ public sealed class UIDialog : GUIBase
     public Button cancelBtn = null!;
     public Button closeBtn = null!;
 
-    /// <summary>Opens the dialog with an OK button. Every way out of it runs <paramref name="dismissed"/>; closing runs it twice.</summary>
+    /// <summary>Opens it with an OK button. Every way out runs <paramref name="dismissed"/>; closing runs it twice.</summary>
     public static void Open(string title, string message, Action? dismissed = null) =>
         GUIManager.instance.ShowGUI(GUIName.GUI_UIDialogHandler, DialogType.OK, title, message, dismissed, dismissed, dismissed);
 
     public static void Notice(string message, Action? dismissed = null) => Open("Notice", message, dismissed);
 
-    /// <summary>Takes the type, title, message and the OK, cancel and close actions. With fewer it shows what it showed last.</summary>
+    /// <summary>Takes the type, title, message and the OK, cancel and close actions. With fewer, the last ones stay.</summary>
     public override bool Show(params object?[] parameters)
     {
         if (parameters is [DialogType type, var title, var message, var ok, var cancel, var close, ..])

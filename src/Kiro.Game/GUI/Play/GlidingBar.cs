@@ -13,5 +13,6 @@ public sealed class GlidingBar : Component
 
     protected override void OnEnable() => shown.Value = source.Fraction;
 
-    protected override void OnLateFrame() => shown.Value = float.Lerp(source.Fraction, shown.Value, MathF.Exp(-Pull * Clock.Delta));
+    protected override void OnLateFrame() =>
+        shown.Value = float.Lerp(source.Fraction, shown.Value, MathF.Exp(-Pull * Clock.Delta));
 }

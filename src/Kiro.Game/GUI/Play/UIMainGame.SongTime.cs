@@ -38,7 +38,8 @@ public sealed partial class UIMainGame
         threeStarModeTimer = 0;
     }
 
-    public void SetSongTimeText() => songTimeTxt.Text = FormattableString.Invariant($"{currentSongTime / 60:00}:{currentSongTime % 60:00}");
+    public void SetSongTimeText() =>
+        songTimeTxt.Text = FormattableString.Invariant($"{currentSongTime / 60:00}:{currentSongTime % 60:00}");
 
     /// <summary>The whole percentage of the song that is still to play.</summary>
     public int GetProgress() => (int)(currentSongTime / totalSongTime * 100);
@@ -60,7 +61,7 @@ public sealed partial class UIMainGame
         }
     }
 
-    /// <summary>Opens the result as a win. Play calls this on every frame after the song's end; only the first call counts.</summary>
+    /// <summary>Opens the result as a win. Play calls this every frame after the end; only the first call counts.</summary>
     public void DisplayUIEndGame()
     {
         if (!isPlaying)

@@ -3,13 +3,15 @@ namespace Kiro.Game;
 /// <summary>The pause screen: resume, restart or go home.</summary>
 public sealed class UIPause : GUIBase
 {
+    private const string Location = "PauseGame";
+
     /// <summary>Told true when play resumes, and false when the player goes home. A restart does not call it.</summary>
     public Action<bool>? onPauseResult;
 
     /// <summary>Takes <see cref="onPauseResult"/>.</summary>
     public override bool Show(params object?[] parameters)
     {
-        GameTrackingGlobalVariables.location = "PauseGame";
+        GameTrackingGlobalVariables.location = Location;
         if (parameters is [var callback, ..])
         {
             onPauseResult = (Action<bool>?)callback;
@@ -20,7 +22,12 @@ public sealed class UIPause : GUIBase
 
     public override void Hide(params object?[] parameters)
     {
-        GameTrackingGlobalVariables.location = "Gameplay";
+        // On the way home the menu may be up already, and has named its own location.
+        if (GameTrackingGlobalVariables.location == Location)
+        {
+            GameTrackingGlobalVariables.location = "Gameplay";
+        }
+
         base.Hide(parameters);
     }
 

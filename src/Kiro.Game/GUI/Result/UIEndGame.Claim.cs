@@ -75,7 +75,9 @@ public sealed partial class UIEndGame
         if (TryClaim(paid))
         {
             m_coin = paid;
-            claimCount = Tween.Over(ClaimCountSeconds, t => ShowCoins((long)double.Lerp(plain, paid, t))).On(Owner).OnComplete(BackToHome);
+            claimCount = Tween.Over(ClaimCountSeconds, t => ShowCoins((long)double.Lerp(plain, paid, t)))
+                .On(Owner)
+                .OnComplete(BackToHome);
         }
     }
 

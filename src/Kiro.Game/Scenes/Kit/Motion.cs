@@ -32,7 +32,8 @@ public static class Motion
     public static SceneObject Bobs(this SceneObject element, float height = 12, float seconds = 2)
     {
         var rest = element.Rect.AnchoredPosition;
-        return element.Loops(seconds, (target, turn) => target.Rect.AnchoredPosition = rest + new Vector2(0, height * Rise(turn)));
+        return element.Loops(
+            seconds, (target, turn) => target.Rect.AnchoredPosition = rest + new Vector2(0, height * Rise(turn)));
     }
 
     /// <summary>Rocks from side to side.</summary>

@@ -7,7 +7,8 @@ public static partial class Widgets
     private const string FaceName = "Face";
 
     /// <summary>A button with no picture of its own. What is put on its <see cref="Face"/> sinks under a press.</summary>
-    public static Button BareButton(this SceneObject parent, string name, Action? pressed, float x, float y, float width, float height)
+    public static Button BareButton(
+        this SceneObject parent, string name, Action? pressed, float x, float y, float width, float height)
     {
         var button = parent.Group(name, x, y, width, height);
         button.Add(new ButtonResponsive { isUsingChildImage = true, childTransform = button.Group(FaceName) });
@@ -27,7 +28,7 @@ public static partial class Widgets
         face.Picture(UiArt.Button(hue), 0, 0, width, height);
 
         // The lip takes the bottom of the picture, so the middle of what is left lies a little higher.
-        var lift = height * 0.06f;
+        var lift = height * 0.045f;
         var iconSize = icon is null ? 0 : height * 0.56f;
         var iconRoom = iconSize * 1.15f;
         var label = face.Text(text, Lettering.Title(height * 0.42f), iconRoom / 2, lift, width - iconRoom - (height * 0.4f));
@@ -41,7 +42,8 @@ public static partial class Widgets
     }
 
     /// <summary>A round button, named after its icon.</summary>
-    public static Button IconButton(this SceneObject parent, Sprite icon, Hue hue, Action? pressed, float x, float y, float size = 128)
+    public static Button IconButton(
+        this SceneObject parent, Sprite icon, Hue hue, Action? pressed, float x, float y, float size = 128)
     {
         var button = parent.BareButton(icon.Name, pressed, x, y, size, size);
         button.Face().Icon(UiArt.RoundButton(hue), 0, 0, size);

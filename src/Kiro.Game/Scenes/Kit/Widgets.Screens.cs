@@ -18,6 +18,13 @@ public static partial class Widgets
         return sheet;
     }
 
+    /// <summary>The festival street over the whole screen, with Kiro dancing on its stage. Below y 240 it is calm.</summary>
+    public static void Backdrop(this SceneObject screen)
+    {
+        screen.Picture(UiArt.Backdrop, 0, 0, 1080, 1920).BlocksPointer = true;
+        screen.Dancer(Characters.BF, 0, 340, 0.9f);
+    }
+
     /// <summary>Darkens what is behind a screen and keeps presses from it.</summary>
     public static Image Dimmer(this SceneObject screen, float alpha = 0.8f) =>
         screen.Group("Dimmer").Add(new Image { Color = Palette.Night.WithAlpha(alpha), BlocksPointer = true });
@@ -33,7 +40,9 @@ public static partial class Widgets
         var body = screen.Group("Dialog", 0, y, width, height).PopsIn(from: 0.8f);
         body.Picture(UiArt.Panel, 0, 0, width, height);
         var heading = body.Ribbon(title, ribbon, 0, (height / 2) - 24, Math.Min(width - 150, 760));
-        var closer = close is null ? null : body.IconButton(Icons.Close, Hue.Red, close, (width / 2) - 26, (height / 2) - 30, 116);
+        var closer = close is null
+            ? null
+            : body.IconButton(Icons.Close, Hue.Red, close, (width / 2) - 26, (height / 2) - 30, 116);
         return new Popup(body, heading, closer);
     }
 

@@ -10,7 +10,8 @@ public static partial class Widgets
     public static SceneObject Group(this SceneObject parent, string name) => parent.Child(name).Stretch();
 
     /// <summary>An empty holder.</summary>
-    public static SceneObject Group(this SceneObject parent, string name, float x, float y, float width = 0, float height = 0) =>
+    public static SceneObject Group(
+        this SceneObject parent, string name, float x, float y, float width = 0, float height = 0) =>
         parent.Child(name).Place(x, y, width, height);
 
     /// <summary>Starts the object switched off.</summary>
@@ -46,11 +47,13 @@ public static partial class Widgets
 
     /// <summary>One line, which shrinks to fit its width.</summary>
     public static Label Text(
-        this SceneObject parent, string text, TextStyle style, float x, float y, float width, TextAlign align = TextAlign.Center) =>
+        this SceneObject parent, string text, TextStyle style, float x, float y, float width,
+        TextAlign align = TextAlign.Center) =>
         parent.Group("Text", x, y, width, style.Size * 1.4f).Add(new Label(text, style) { Align = align });
 
     /// <summary>Text that breaks into lines.</summary>
-    public static Label Paragraph(this SceneObject parent, string text, TextStyle style, float x, float y, float width, float height) =>
+    public static Label Paragraph(
+        this SceneObject parent, string text, TextStyle style, float x, float y, float width, float height) =>
         parent.Group("Paragraph", x, y, width, height).Add(new Label(text, style) { Wraps = true });
 
     /// <summary>A progress bar from 0 to <paramref name="max"/>.</summary>

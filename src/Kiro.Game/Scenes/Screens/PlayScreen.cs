@@ -18,7 +18,7 @@ public static class PlayScreen
 
         var band = screen.Group("Band", 0, 820, 1080, 280);
         band.Picture(UiArt.Fade, 0, -20, 1080, 320).Tinted(Palette.Night, 0.75f);
-        view.songTimeTxt = band.Chip(Icons.Clock, "00:00", -402, TopRow, 228, 76);
+        view.songTimeTxt = band.Chip(Icons.Clock, "00:00", -394, TopRow, 228, 76);
         Scores(band, view);
         view.pauseBtn = band.IconButton(Icons.Pause, Hue.Violet, view.OnPauseButton, 456, TopRow, 112);
         BattleHeader(band, view);
@@ -30,7 +30,7 @@ public static class PlayScreen
 
     private static void Scores(SceneObject band, UIMainGame view)
     {
-        var board = band.Picture(UiArt.Chip, 0, TopRow, 520, 100).Owner;
+        var board = band.Picture(UiArt.Chip, 0, TopRow, 510, 100).Owner;
         board.Text("VS", Lettering.Title(40, Palette.Lilac), 0, 0, 70);
         view.enemyScoreTxt = board.Text("0", Lettering.Title(56, Palette.Pink), -138, 0, 180);
         view.scoreTxt = board.Text("0", Lettering.Title(68, Palette.Yellow), 138, 0, 190);
@@ -41,7 +41,7 @@ public static class PlayScreen
     private static void BattleHeader(SceneObject band, UIMainGame view)
     {
         var header = view.battleModeHeader = band.Group("Battle", 0, BarRow);
-        var bar = header.Bar(Hue.Pink, 1, 0, 0, 800, 68);
+        var bar = header.Bar(Hue.Pink, 1, 0, 0, 780, 68);
         var groove = bar.Fill!.Owner.Parent!;
         groove.Picture(UiArt.BarFill(Hue.Yellow), 0, 0, groove.Rect.Width, groove.Rect.Height).Owner.SiblingIndex = 0;
 
@@ -62,12 +62,13 @@ public static class PlayScreen
     {
         const float Width = 690;
         var header = view.threeStarModeHeader = band.Group("Three stars", 0, BarRow);
-        view.healthTxt = header.Chip(Icons.Heart, "", -402, 0, 228, 76);
+        view.healthTxt = header.Chip(Icons.Heart, "", -394, 0, 228, 76);
         view.healthTxt.Owner.Add(new JumpOnChange { swell = 0.6f });
         view.songtimeProcess = header.Bar(Hue.Green, 1, 115, 0, Width, 60);
 
         var bar = view.songtimeProcess.Owner;
-        view.starsController = bar.Stars([.. Enumerable.Range(1, 3).Select(i => bar.SparklingStar(((i / 3f) - 0.5f) * Width - 10, 4, 96))]);
+        var marks = Enumerable.Range(1, 3).Select(third => (Width * ((third / 3f) - 0.5f)) - 10);
+        view.starsController = bar.Stars([.. marks.Select(x => bar.SparklingStar(x, 4, 96))]);
     }
 
     private static Image Countdown(SceneObject screen, string word)
@@ -85,12 +86,12 @@ public static class PlayScreen
     private static void Judgements(SceneObject sheet, UIMainGame view)
     {
         view.comboTitleImages = [Judgement("miss"), Judgement("bad"), Judgement("good"), Judgement("sick")];
-        view.comboTxt = sheet.Text("", Lettering.Title(60, Palette.Cream), 0, -255, 600);
+        view.comboTxt = sheet.Text("", Lettering.Title(60, Palette.Cream), 0, -268, 600);
         view.comboTxt.Owner.Hidden().Add<JumpOnChange>();
 
         Image Judgement(string word)
         {
-            var picture = sheet.Icon(UiArt.Load("judgement-" + word), 0, -135, 420);
+            var picture = sheet.Icon(UiArt.Load("judgement-" + word), 0, -150, 420);
             picture.Sprite!.Prepare();
             picture.Owner.Hidden().Plays(new AnimationClip("Judge", 0.5f, static (target, time) =>
             {

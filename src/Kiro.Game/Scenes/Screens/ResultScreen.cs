@@ -10,7 +10,7 @@ public static class ResultScreen
     public static void Build(SceneObject root)
     {
         var view = root.AsScreen<UIEndGame>(ScreenOrder.Result);
-        root.Dimmer(0.88f);
+        root.Dimmer(0.94f);
         var sheet = root.Group("Sheet");
         view.m_transitionInAnim = sheet.Add(new ClipPlayer(Motion.Pop(from: 0.85f)));
         Result(view.m_generalPanel = sheet.Group("Result"), view);
@@ -24,40 +24,41 @@ public static class ResultScreen
 
     private static void Result(SceneObject page, UIEndGame view)
     {
-        page.Rays(Palette.Yellow, 0, 560, 1500, 0.5f);
+        page.Rays(Palette.Violet, 0, 200, 2600, 0.85f);
         var panel = page.Picture(UiArt.Panel, 0, 170, PanelWidth, 1120).Owner;
         view.m_songNameText = panel.Text("", Lettering.Title(68), 0, 405, 640);
         (view.resultScore, view.scoreText, view.resultSlider, view.resultStars) = ScoreBoard(panel, 105);
 
         var reward = panel.Picture(UiArt.VioletCard, 0, -320, WellWidth, 300).Owner;
         reward.Icon(UiArt.Glow, -235, 0, 380).Tinted(Palette.Pink, 0.6f);
-        reward.Dancer(Characters.BF, -235, -128, 0.52f);
+        reward.Dancer(Characters.BF, -235, -126, 0.46f);
         reward.Text("Reward", Lettering.Body(48), 150, 84, 400);
         view.coinEarnedText = reward.CoinChip(160, -30, 400, 124);
         view.coinEarnedText.Style = view.coinEarnedText.Style with { Color = Palette.Yellow };
 
         var buttons = view.resultButtonGroup = page.Group("Buttons");
-        buttons.TextButton($"Claim x{UIEndGame.VideoMultiplier}", Hue.Yellow, view.OnAdsClaimButton, 0, -520, 680, 184, Icons.Video).Owner.Pulses(0.04f);
-        view.displayNoThanksBtnResult = buttons.TextButton("No, thanks", Hue.Violet, view.OnBtnNoThanksResult, 0, -710, 460, 132).Owner;
-        view.m_homeBtn = page.TextButton("Home", Hue.Violet, view.OnHomeBtn, 0, -710, 460, 132, Icons.Home).Owner;
+        VideoButton(buttons, $"Claim x{UIEndGame.VideoMultiplier}", Hue.Yellow, view.OnAdsClaimButton);
+        view.displayNoThanksBtnResult = LesserButton(buttons, "No, thanks", view.OnBtnNoThanksResult);
+        view.m_homeBtn = LesserButton(page, "Home", view.OnHomeBtn, Icons.Home);
     }
 
     private static void ReviveOffer(SceneObject page, UIEndGame view)
     {
-        view.loseGradientEffect = page.Picture(UiArt.Vignette, 0, 0, 1280, 2200).Tinted(Palette.Red).Owner.Add(new Animator(
-            new AnimationClip("Lose", 1.2f, static (glow, time) => glow.Opacity = float.Lerp(0.9f, 0.3f, Ease.OutQuad.Apply(time / 1.2f)))));
+        var flush = new Curve(Ease.OutQuad, (0, 0.9f), (1.2f, 0.3f));
+        view.loseGradientEffect = page.Picture(UiArt.Vignette, 0, 0, 1280, 2200).Tinted(Palette.Red).Owner
+            .Add(new Animator(new AnimationClip("Lose", flush.Duration, (glow, time) => glow.Opacity = flush.Evaluate(time))));
         page.Icon(UiArt.Glow, 0, 440, 900).Tinted(Palette.Violet, 0.8f);
 
         var panel = page.Picture(UiArt.Panel, 0, -75, PanelWidth, 690).Owner;
         view.loseBFAnim = Loser(page, 258);
-        page.Icon(Icons.BrokenHeart, 290, 520, 170).Owner.Tilted(-12).Bobs(16);
-        page.Icon(Icons.Microphone, -290, 312, 190).Owner.Tilted(112);
+        page.Icon(Icons.BrokenHeart, 290, 470, 170).Owner.Tilted(-12).Bobs(16);
+        page.Icon(Icons.BrokenHeart, -270, 420, 120).Owner.Tilted(14).Bobs(12, 2.6f);
         view.progressText = panel.Text("", Lettering.Title(62), 0, 250, WellWidth);
         (view.loseScore, view.m_loseScoreText, view.loseSlider, view.loseStars) = ScoreBoard(panel, -42);
 
         var offered = page.Group("Offered");
-        offered.TextButton("Revive", Hue.Green, view.OnReviveButton, 0, -540, 680, 184, Icons.Video).Owner.Pulses(0.04f);
-        view.displayNoThanksBtnRevive = offered.TextButton("No, thanks", Hue.Violet, view.OnBtnNoThanksRevive, 0, -725, 460, 132).Owner;
+        VideoButton(offered, "Revive", Hue.Green, view.OnReviveButton);
+        view.displayNoThanksBtnRevive = LesserButton(offered, "No, thanks", view.OnBtnNoThanksRevive);
 
         var spent = page.Group("Spent");
         spent.Text("No revives left", Lettering.Title(60, Palette.Lilac), 0, -495, 800);
@@ -65,7 +66,7 @@ public static class ResultScreen
         view.reviveToggle = page.Toggles(offered, spent);
     }
 
-    /// <summary>Stars over a score over a bar with a mark for each star. It covers a line that shows when there is no score.</summary>
+    /// <summary>Stars, the score, and a bar with a mark for each star. It covers the line shown for no score.</summary>
     private static (SceneObject Holder, Label Score, Slider Bar, NV_Stars Stars) ScoreBoard(SceneObject panel, float y)
     {
         const float Height = 460;
@@ -74,7 +75,8 @@ public static class ResultScreen
         empty.Text("No notes hit this time", Lettering.Caption(48), 0, -110, 700);
 
         var board = panel.Picture(UiArt.Well, 0, y, WellWidth, Height).Owner;
-        var stars = board.Stars([board.SparklingStar(-215, 98, 160), board.SparklingStar(0, 120, 180), board.SparklingStar(215, 98, 160)]);
+        var stars = board.Stars(
+            [board.SparklingStar(-215, 98, 160), board.SparklingStar(0, 120, 180), board.SparklingStar(215, 98, 160)]);
         var score = board.Text("0", Lettering.Title(112), 0, -50, 700);
         var bar = board.Bar(Hue.Yellow, 1, 0, -160, 700, 64);
         var groove = bar.Fill!.Owner.Parent!;
@@ -91,7 +93,7 @@ public static class ResultScreen
     {
         const float DropSeconds = 0.5f;
         var figure = page.Group("Loser", 0, feet);
-        var dancer = figure.Dancer(Characters.BF, 0, 0, 0.84f);
+        var dancer = figure.Dancer(Characters.BF, 0, 0, 0.76f);
         var controller = figure.Add<UIEndGameAnimController>();
         var drop = new AnimationClip("Lose", DropSeconds, (target, time) =>
         {
@@ -102,11 +104,22 @@ public static class ResultScreen
 
             target.LocalScale = new Vector3(1, float.Lerp(0.6f, 1, Ease.OutBack.Apply(time / DropSeconds)), 1);
         })
-        { Ended = controller.OnLoseWait };
-        var wait = new AnimationClip("Wait", 4, static (target, time) => target.Tilted(1.5f * float.SinPi(time / 2))) { Loops = true };
+        {
+            Ended = controller.OnLoseWait,
+        };
+        var wait = new AnimationClip("Wait", 4, static (target, time) => target.Tilted(1.5f * float.SinPi(time / 2)))
+        {
+            Loops = true,
+        };
         return controller.m_lose = figure.Add(
             new Animator(drop, wait).When(UIEndGameAnimController.StateParameter, UIEndGameAnimController.Waiting, wait.Name));
     }
+
+    private static void VideoButton(SceneObject parent, string text, Hue hue, Action pressed) =>
+        parent.TextButton(text, hue, pressed, 0, -535, 680, 184, Icons.Video).Owner.Pulses(0.04f);
+
+    private static SceneObject LesserButton(SceneObject parent, string text, Action pressed, Sprite? icon = null) =>
+        parent.TextButton(text, Hue.Violet, pressed, 0, -722, 460, 132, icon).Owner;
 
     private static SceneObject Banner(SceneObject parent, string name) =>
         parent.Icon(UiArt.Load("banner-" + name), 0, BannerRow, 1040).Owner.PopsIn(delay: 0.1f, seconds: 0.4f);

@@ -51,8 +51,10 @@ public static class ScreenCatalog
     {
         var handler = Instant<THandler>(root, build);
         handler.guiAnimType = GUIAnimationType.AnimationClip;
-        handler.showAnimClip = new AnimationClip("Show", FadeSeconds, static (screen, time) => screen.Opacity = time / FadeSeconds);
-        handler.hideAnimClip = new AnimationClip("Hide", FadeSeconds, static (screen, time) => screen.Opacity = 1 - (time / FadeSeconds));
+        (handler.showAnimClip, handler.hideAnimClip) = (Fade(0, 1), Fade(1, 0));
         return handler;
     }
+
+    private static AnimationClip Fade(float from, float to) =>
+        new("Fade", FadeSeconds, (screen, time) => screen.Opacity = float.Lerp(from, to, time / FadeSeconds));
 }

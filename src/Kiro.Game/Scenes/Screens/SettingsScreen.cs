@@ -18,12 +18,14 @@ public static class SettingsScreen
 
         var top = (height / 2) - 205;
         (view.musicOn, view.musicOff) = Switch(body, "Music", Icons.Music, Hue.Pink, view.MusicToggle_OnToggleChanged, top);
-        (view.soundOn, view.soundOff) = Switch(body, "Sound", Icons.Sound, Hue.Blue, view.SFXToggle_OnToggleChanged, top - RowPitch);
+        (view.soundOn, view.soundOff) =
+            Switch(body, "Sound", Icons.Sound, Hue.Blue, view.SFXToggle_OnToggleChanged, top - RowPitch);
         (view.vibrateOn, view.vibrateOff) =
             Switch(body, "Vibration", Icons.Vibration, Hue.Violet, view.OnVibrateToggleClick, top - (2 * RowPitch));
         if (hasLink)
         {
-            body.TextButton("Website", Hue.Blue, () => view.editorBinding_OpenApplication(link), 0, top - (3 * RowPitch), 480, 140, Icons.Link);
+            var y = top - (3 * RowPitch);
+            body.TextButton("Website", Hue.Blue, () => view.editorBinding_OpenApplication(link), 0, y, 480, 140, Icons.Link);
         }
 
         var footer = 112 - (height / 2);
@@ -31,12 +33,15 @@ public static class SettingsScreen
         view.version = body.Text("", Lettering.Caption(38), 175, footer, 300, TextAlign.Left);
     }
 
-    private static (SceneObject On, SceneObject Off) Switch(SceneObject body, string name, Sprite icon, Hue hue, Action flip, float y)
+    private static (SceneObject On, SceneObject Off) Switch(
+        SceneObject body, string name, Sprite icon, Hue hue, Action flip, float y)
     {
         var row = body.Picture(UiArt.Well, 0, y, 760, 160).Owner;
         row.Icon(UiArt.RoundButton(hue), -295, 0, 112).Owner.Icon(icon, 0, 5, 68);
         row.Text(name, Lettering.Title(60), -35, 0, 360, TextAlign.Left);
         var face = row.BareButton(name, flip, 250, 0, 240, 150).Face();
-        return (face.Icon(UiArt.SwitchOn, 0, 0, 200).Owner.PopsIn(from: 0.8f), face.Icon(UiArt.SwitchOff, 0, 0, 200).Owner.PopsIn(from: 0.8f));
+        return (Look(UiArt.SwitchOn), Look(UiArt.SwitchOff));
+
+        SceneObject Look(Sprite sprite) => face.Icon(sprite, 0, 0, 200).Owner.PopsIn(from: 0.8f);
     }
 }

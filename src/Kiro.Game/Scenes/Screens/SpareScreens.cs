@@ -34,15 +34,15 @@ public static class SpareScreens
     public static void BuildExplore(SceneObject root)
     {
         root.AsScreen<UIExplore>(ScreenOrder.Explore, opaque: true);
-        root.Picture(UiArt.Backdrop, 0, 0, 1080, 1920).BlocksPointer = true;
-        root.Dancer(Characters.BF, 0, 340, 0.95f);
+        root.Backdrop();
         var card = root.Picture(UiArt.Panel, 0, -170, 900, 640).Owner;
         card.Ribbon("Explore", Hue.Blue, 0, 296, 750);
         card.Icon(Icons.Compass, 0, 50, 220).Owner.Sways(12);
         card.Paragraph("Every song is on the home page.", Lettering.Body(50), 0, -160, 760, 140);
 
-        var buttons = root.Group("Modes", 0, -680).Add<ExploreButtonsBottom>();
-        buttons.btn_Home = buttons.Owner.TextButton("Home", Hue.Violet, buttons.OnHomeButton, -230, 0, 440, icon: Icons.Home);
-        buttons.btn_Explore = buttons.Owner.TextButton("Explore", Hue.Blue, buttons.OnExploreButton, 230, 0, 440, icon: Icons.Compass);
+        var row = root.Group("Modes", 0, -680);
+        var buttons = row.Add<ExploreButtonsBottom>();
+        buttons.btn_Home = row.TextButton("Home", Hue.Violet, buttons.OnHomeButton, -230, 0, 440, icon: Icons.Home);
+        buttons.btn_Explore = row.TextButton("Explore", Hue.Blue, buttons.OnExploreButton, 230, 0, 440, icon: Icons.Compass);
     }
 }

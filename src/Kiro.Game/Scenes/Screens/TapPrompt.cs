@@ -5,7 +5,7 @@ public static class TapPrompt
 {
     private static readonly (string Lane, string Key)[] Lanes = [("left", "D"), ("down", "F"), ("up", "J"), ("right", "K")];
 
-    /// <summary>The prompt is one button over the whole screen, so a lane key, being a finger on its receptor, answers it too.</summary>
+    /// <summary>One button over the whole screen, so a lane key, being a finger on its receptor, answers it too.</summary>
     public static SceneObject Build(SceneObject screen, Action tapped)
     {
         var prompt = screen.Group("Tap prompt");
@@ -26,7 +26,7 @@ public static class TapPrompt
         body.Text("Long tail? Keep holding!", Lettering.Title(54, Palette.Yellow), 0, -230, 820);
         body.Text("Faded notes belong to your rival", Lettering.Body(44), 0, -325, 820);
 
-        prompt.Text("Tap or press a key to start", Lettering.Title(72, Palette.Yellow), 0, -440, 980).Owner.Pulses();
+        prompt.Text("Tap or press D F J K to start", Lettering.Title(68, Palette.Yellow), 0, -440, 980).Owner.Pulses();
         prompt.Icon(Icons.Hand, 130, -730, 160).Owner.Tilted(14).Bobs(34, 0.8f);
         return prompt.Hidden();
     }

@@ -4,7 +4,7 @@ namespace Kiro.Game;
 
 public static class StaticHelper
 {
-    /// <summary>The decimal digits, most significant first. A minus sign gives a 0, and the digits after it are negative.</summary>
+    /// <summary>The decimal digits, most significant first. A minus sign gives a 0 and negative digits.</summary>
     public static IEnumerable<int> GetDigits(int source)
     {
         long rest = source;

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Fades a graphic and what is below it; failing that, the object's sprite renderer; failing that, its material.</summary>
+/// <summary>Fades a graphic and what is below it, or else the object's sprite renderer, or else its material.</summary>
 public abstract class AlphaTween : FactorTween
 {
     public float from = 1;

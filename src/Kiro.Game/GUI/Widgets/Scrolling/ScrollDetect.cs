@@ -195,5 +195,6 @@ public sealed partial class ScrollDetect : Component, IDragHandler
         PanelY += Clock.Delta * pixelsPerSecond;
     }
 
-    private void RestAt(float line) => (PanelY, speed, crrState, contentSR.Vertical) = (line, DEFAULT_SPEED, MoveState.None, true);
+    private void RestAt(float line) =>
+        (PanelY, speed, crrState, contentSR.Vertical) = (line, DEFAULT_SPEED, MoveState.None, true);
 }

@@ -1,0 +1,90 @@
+using static Kiro.Game.Tests.ScreenPlay;
+
+namespace Kiro.Game.Tests;
+
+public class LoadingScreenTests
+{
+    [Fact]
+    public void Start_up_shows_three_percentages_and_applies_the_sound_switches()
+    {
+        using var game = new TestGame(arrange: _ => TestGame.StoreReturningPlayer(record => record.isEnableBGSound = false));
+        var seen = new List<string>();
+
+        game.RunUntil(() =>
+        {
+            seen.AddRange(Scene.FindAll<UILoading>().Select(view => view.loadingText.Text));
+            return NSystem.instance.isLoadingDone;
+        });
+
+        Assert.Equal(["Loading 0%", "Loading 50%", "Loading 100%", "Downloading Song..."], seen.Distinct());
+        Assert.True(SoundManager.instance.GetAudioSource(SoundManager.MUSIC_CHANNEL)!.Mute);
+        Assert.False(SoundManager.instance.GetAudioSource(SoundManager.EFFECT_CHANNEL)!.Mute);
+        Assert.Equal(0, game.CountOf(FTUEGameTrackingConst.Event.LOADING_END));
+    }
+
+    [Fact]
+    public void Start_up_goes_on_after_five_seconds_without_the_remote_values()
+    {
+        using var game = new TestGame(arrange: starting => starting.Local.Backend.Availability = BackendAvailability.UnavailableOther);
+        game.RunUntil(() => game.Texts.Contains("Loading 50%"));
+
+        game.Run(4.9);
+        Assert.False(NSystem.instance.isLoadingDone);
+        game.Run(0.2);
+
+        Assert.True(NSystem.instance.isLoadingDone);
+    }
+
+    [Theory]
+    [InlineData("missing.json", null, "Download song data error.\n Please check your connection", "OK")]
+    [InlineData(null, "missing.ogg", "Download audio error.\n Please check your connection", "close")]
+    public void A_missing_file_gives_its_dialog_at_once_and_the_song_plays_when_it_is_back(
+        string? notes, string? audio, string message, string wayOut)
+    {
+        using var game = TestGame.AtMenu();
+        var level = LevelManager.LevelTable.GetTutorialLevel()!;
+        var song = level.GetSongData()!;
+        var links = (song.LinkJson, song.LinkMp3);
+        (song.LinkJson, song.LinkMp3) = (notes ?? song.LinkJson, audio ?? song.LinkMp3);
+
+        game.Choose(level);
+        game.WaitFor(Dialog, limitSeconds: 2);
+        Assert.Contains(message, game.Texts);
+        game.Click(wayOut);
+        Assert.True(game.Shows(Menu) && !game.Shows(GUIName.GUI_UILoadingInGameHandler));
+
+        (song.LinkJson, song.LinkMp3) = links;
+        game.Play(level);
+    }
+
+    [Fact]
+    public void A_character_that_only_a_switch_names_fails_at_once_too()
+    {
+        using var game = TestGame.AtMenu();
+
+        game.Choose(game.LevelOf(Short.Switch(2, "p:BF-e:Nobody-m:GF")));
+        game.WaitFor(Dialog, limitSeconds: 2);
+
+        Assert.Contains("Download characters error.\n Please check your connection", game.Texts);
+    }
+
+    [Fact]
+    public void A_step_runs_out_after_thirty_seconds_and_its_late_answer_is_ignored()
+    {
+        using var server = new LoopbackServer();
+        using var game = TestGame.AtMenu();
+        server.Watch(game);
+        var level = LevelManager.LevelTable.GetTutorialLevel()!;
+        level.GetSongData()!.LinkMp3 = server.Break("song.ogg", ServerFault.Stall);
+
+        game.Choose(level);
+        game.Run(29.9);
+        Assert.False(GUIManager.instance.IsShowingOrShowed(Dialog));
+        game.WaitFor(Dialog, limitSeconds: 1);
+        game.Click("OK");
+        game.Run(60);
+
+        Assert.True(game.Shows(Menu));
+        Assert.False(game.Shows(Dialog));
+    }
+}
