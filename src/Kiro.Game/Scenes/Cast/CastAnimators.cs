@@ -3,7 +3,7 @@ namespace Kiro.Game;
 /// <summary>The timing of the cast's movements. At speed 1 a beat is half a second.</summary>
 internal static class CastAnimators
 {
-    private const string IdleState = "CharIdle";
+    private const string IdleState = NV_CharacterController.IdleState;
     private const float Beat = 0.5f;
     private const float SnapSeconds = 0.16f;
     private const float HoldSeconds = 0.42f;

@@ -13,7 +13,7 @@ internal sealed class CastMember
     {
         // In this mode a failure is not remembered, so a later load tries the files again.
         drawing = new(() => CastDrawing.Read(folder, id), LazyThreadSafetyMode.PublicationOnly);
-        rig = new(() => CastRig.From(Drawing), LazyThreadSafetyMode.PublicationOnly);
+        rig = new(() => CastRig.From(CastDrawing.Read(folder, id)), LazyThreadSafetyMode.PublicationOnly);
         Avatar = Sprite.FromSvg($"{id} avatar", FaceSize, CutAvatar);
         WinningHead = Sprite.FromSvg($"{id} winning", FaceSize, () => CutHead(CastPose.Win));
         LosingHead = Sprite.FromSvg($"{id} losing", FaceSize, () => CutHead(CastPose.Lose));
@@ -37,7 +37,8 @@ internal sealed class CastMember
 
     private string CutHead(CastPose face)
     {
-        var box = Drawing.Measure(Drawing.HeadParts, CastPose.Idle) ?? Drawing.FaceFrame;
+        // Both faces share the winning one's frame, so that an icon does not jump when it changes.
+        var box = Drawing.Measure(Drawing.HeadParts, CastPose.Win) ?? Drawing.FaceFrame;
         var size = new Vector2(Math.Max(box.Width, box.Height));
         return Drawing.Cut(Drawing.HeadParts, face, new Rect(box.Center - (size / 2), size));
     }
