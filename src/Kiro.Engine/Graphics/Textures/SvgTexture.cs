@@ -57,7 +57,8 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
         }
 
         // Geometry alone would count what clip paths hide.
-        using var coverage = new SKBitmap((int)(page.Width / Cell), (int)(page.Height / Cell), SKColorType.Alpha8, SKAlphaType.Premul);
+        using var coverage = new SKBitmap(
+            (int)(page.Width / Cell), (int)(page.Height / Cell), SKColorType.Alpha8, SKAlphaType.Premul);
         using var canvas = new SKCanvas(coverage);
         canvas.Clear();
         canvas.Scale(coverage.Width / page.Width, coverage.Height / page.Height);

@@ -2,7 +2,7 @@ namespace Kiro.Game;
 
 public static partial class Cast
 {
-    private const float IconSize = 140;
+    private const float IconSize = 124;
 
     // Those of the first song and the skin shop. The others are loaded by key, off the main thread.
     private static readonly Characters[] BuiltIn =

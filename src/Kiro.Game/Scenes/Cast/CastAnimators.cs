@@ -9,6 +9,8 @@ internal static class CastAnimators
     private const float HoldSeconds = 0.42f;
     private const float SighSeconds = 4 * Beat;
 
+    private static readonly Vector3 IconSwell = new(0.12f, 0.06f, 0);
+
     private static readonly CastPose[] LanePoses = [CastPose.Left, CastPose.Down, CastPose.Up, CastPose.Right];
 
     private static readonly CastPose[] DanceSteps =
@@ -25,13 +27,13 @@ internal static class CastAnimators
 
     public static Animator Dancer(Puppet puppet) => new(
         new AnimationClip("Dance", DanceSteps.Length * Beat, (_, time) => Dance(puppet, time)) { Loops = true },
-        new AnimationClip("Lose", SighSeconds, (_, time) => puppet.Show(CastPose.Lose, CastPose.Lose, Sigh(time))) { Loops = true });
-
-    public static Animator Icon(SceneObject faces) => new(
-        new AnimationClip(IdleState, Beat, (_, time) => faces.LocalScale = Vector3.One + (new Vector3(0.12f, 0.06f, 0) * Bob(time)))
+        new AnimationClip("Lose", SighSeconds, (_, time) => puppet.Show(CastPose.Lose, CastPose.Lose, Sigh(time)))
         {
             Loops = true,
         });
+
+    public static Animator Icon(SceneObject faces) => new(
+        new AnimationClip(IdleState, Beat, (_, time) => faces.LocalScale = Vector3.One + (IconSwell * Bob(time))) { Loops = true });
 
     /// <summary>1 on the beat; it lets go slowly and comes back fast, like a bouncing ball.</summary>
     private static float Bob(float time)

@@ -29,12 +29,15 @@ internal sealed record CastRig(RigPart[] Parts, bool IsMirrored)
         var pivot = CastDrawing.Numbers(part, "data-pivot") is [var x, var y]
             ? new Vector2(x, y)
             : throw new InvalidDataException($"The part \"{name}\" has no pivot.");
-        int? parent = drawing.Lineage(part) is [_, var above, ..] ? drawing.Parts.TakeWhile(other => other != above).Count() : null;
+        int? parent = drawing.Lineage(part) is [_, var above, ..]
+            ? drawing.Parts.TakeWhile(other => other != above).Count()
+            : null;
 
         var drawnAs = Array.ConvertAll(Poses, pose => CastDrawing.DrawnAs(part, pose));
         var sprites = drawnAs.Distinct().ToDictionary(pose => pose, pose => SpriteOf(drawing, part, pose, pivot));
         var moves = Array.ConvertAll(Poses, pose => PartMove.From(CastDrawing.Numbers(part, MoveAttribute(pose))));
-        return new RigPart(name, layer, parent, pivot with { Y = -pivot.Y }, Array.ConvertAll(drawnAs, pose => sprites[pose]), moves);
+        var spriteByPose = Array.ConvertAll(drawnAs, pose => sprites[pose]);
+        return new RigPart(name, layer, parent, pivot with { Y = -pivot.Y }, spriteByPose, moves);
     }
 
     private static string MoveAttribute(CastPose pose) => pose == CastPose.Idle ? "data-bob" : "data-" + CastDrawing.NameOf(pose);

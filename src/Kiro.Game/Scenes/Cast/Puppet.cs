@@ -50,7 +50,7 @@ internal sealed class Puppet
         };
     });
 
-    /// <summary>Shows one pose's drawings, moved by <paramref name="weight"/> times a pose's moves. Sides are the viewer's.</summary>
+    /// <summary>Shows one pose's drawings, with a multiple of a pose's moves. Sides are the viewer's.</summary>
     public void Show(CastPose drawings, CastPose moves, float weight)
     {
         foreach (var part in rig.Parts)
