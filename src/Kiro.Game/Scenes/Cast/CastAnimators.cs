@@ -33,7 +33,10 @@ internal static class CastAnimators
         });
 
     public static Animator Icon(SceneObject faces) => new(
-        new AnimationClip(IdleState, Beat, (_, time) => faces.LocalScale = Vector3.One + (IconSwell * Bob(time))) { Loops = true });
+        new AnimationClip(IdleState, Beat, (_, time) => faces.LocalScale = Vector3.One + (IconSwell * Bob(time)))
+        {
+            Loops = true,
+        });
 
     /// <summary>1 on the beat; it lets go slowly and comes back fast, like a bouncing ball.</summary>
     private static float Bob(float time)

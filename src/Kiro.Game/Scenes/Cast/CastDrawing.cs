@@ -71,7 +71,7 @@ internal sealed class CastDrawing
     /// <summary>The box around some parts, in the design's pixels, where y runs down; null if they draw nothing.</summary>
     public Rect? Measure(IEnumerable<XElement> parts, CastPose pose) => SvgTexture.Measure(Picture(parts, pose).ToString());
 
-    /// <summary>An SVG document that shows <paramref name="frame"/> of some parts, unmoved, as they are drawn for a pose.</summary>
+    /// <summary>An SVG that shows <paramref name="frame"/> of some parts, unmoved, as they are drawn for a pose.</summary>
     public string Cut(IEnumerable<XElement> parts, CastPose pose, Rect frame, bool mirrored = false)
     {
         var picture = Picture(parts, pose);
