@@ -13,6 +13,7 @@ public sealed class HouseAds(ServiceLoop loop)
     private static readonly AdError Unplayable = new(3, "The ad could not be shown");
     private static readonly AdError ScreenTaken = new(4, "Another ad has the screen");
 
+    private readonly HouseCopy copy = new();
     private double lastClosed = double.NegativeInfinity;
 
     /// <summary>It applies to every format, from its next load or show.</summary>
@@ -23,14 +24,14 @@ public sealed class HouseAds(ServiceLoop loop)
 
     internal ServiceLoop Loop => loop;
 
-    internal HouseCopy Copy { get; } = new();
-
     internal AdError? LoadError => Fault switch
     {
         AdFault.NoFill => NoFill,
         AdFault.LoadError => Broken,
         _ => null,
     };
+
+    internal void Prepare(AdFormat format) => CardBuilder.Prepare(format, copy);
 
     internal void ThrowIfFaulty()
     {
@@ -49,7 +50,7 @@ public sealed class HouseAds(ServiceLoop loop)
             return;
         }
 
-        var card = Card = Scene.Build(() => CardBuilder.Build(format, Copy));
+        var card = Card = Scene.Build(() => CardBuilder.Build(format, copy));
         if (Fault == AdFault.ClosedEarly)
         {
             card.After(Wait.RealSeconds(EarlyCloseSeconds), card.Close);

@@ -66,7 +66,7 @@ internal sealed class LocalBanner(HouseAds house) : IBannerUnit
         }
 
         strip?.Owner.Destroy();
-        strip = Scene.Build(() => BannerBuilder.Build(position, house.Copy));
+        strip = Scene.Build(() => BannerBuilder.Build(position));
         strip.Clicked += () => Clicked?.Invoke();
         Loaded?.Invoke();
     }

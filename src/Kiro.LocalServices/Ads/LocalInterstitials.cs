@@ -32,6 +32,7 @@ internal sealed class LocalInterstitials(HouseAds house) : IInterstitialUnit
             return;
         }
 
+        house.Prepare(AdFormat.Interstitial);
         IsReady = true;
         Loaded?.Invoke();
     });

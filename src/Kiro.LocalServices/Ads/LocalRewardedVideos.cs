@@ -51,6 +51,7 @@ internal sealed class LocalRewardedVideos(HouseAds house) : IRewardedVideoUnit
             return;
         }
 
+        house.Prepare(AdFormat.RewardedVideo);
         IsAvailable = true;
         AvailabilityChanged?.Invoke(true);
     }

@@ -6,12 +6,12 @@ internal static class BannerBuilder
     private const int SortingOrder = 900;
     private const float Height = 110;
 
-    public static BannerStrip Build(AdsBannerPosition position, HouseCopy copy)
+    public static BannerStrip Build(AdsBannerPosition position)
     {
         var root = new SceneObject("Banner") { SurvivesSceneLoads = true };
         root.Rect.Size = Screen.Size;
         root.Add(new Canvas { SortingOrder = SortingOrder });
-        var banner = root.Add(new BannerStrip(copy));
+        var banner = root.Add(new BannerStrip());
 
         var outwards = position == AdsBannerPosition.TOP ? 1 : -1;
         var strip = root.Group("Strip", 0, outwards * (Screen.Height - Height) / 2, Screen.Width, Height);

@@ -9,10 +9,8 @@ public sealed class BannerStrip : Component
     public Label heading = null!;
     public Label line = null!;
 
-    private readonly HouseCopy copy;
+    private readonly HouseCopy copy = new();
     private bool showsSong;
-
-    internal BannerStrip(HouseCopy copy) => this.copy = copy;
 
     public event Action? Clicked;
 

@@ -9,6 +9,14 @@ internal static class CardBuilder
     private const float HeaderY = 850;
     private const float PanelWidth = 960;
 
+    /// <summary>Gets the large pictures ready, so that the next card of this format is whole in its first frame.</summary>
+    public static void Prepare(AdFormat format, HouseCopy copy)
+    {
+        StageArt(format == AdFormat.AppOpen ? SongPitch.Game : copy.PeekSong()).Prepare();
+        UiArt.Panel.Prepare();
+        UiArt.Well.Prepare();
+    }
+
     public static AdCard Build(AdFormat format, HouseCopy copy)
     {
         var root = new SceneObject($"{format} card");
@@ -43,10 +51,12 @@ internal static class CardBuilder
         _ => 5,
     };
 
+    private static Sprite StageArt(SongPitch pitch) => Sprite.Load($"art/stages/{pitch.Stage}.svg");
+
     private static void Stage(SceneObject root, SongPitch pitch)
     {
         root.Dimmer(alpha: 1);
-        root.Icon(Sprite.Load($"art/stages/{pitch.Stage}.svg"), 0, 0, 1440);
+        root.Icon(StageArt(pitch), 0, 0, 1440);
         Cast.AddDancer(root.Group("Rival", -250, 0), pitch.Singer);
         Cast.AddDancer(root.Group("Player", 250, 0), Characters.BF);
     }

@@ -24,7 +24,15 @@ internal sealed class HouseCopy
 
     public SongPitch NextSong()
     {
+        var pitch = PeekSong();
+        song++;
+        return pitch;
+    }
+
+    /// <summary>What <see cref="NextSong"/> is going to answer.</summary>
+    public SongPitch PeekSong()
+    {
         LevelDataKTBData[] levels = [.. ConfigManager.InstanceOrNone?.GetConfig<LevelDataKTBCollection>() ?? []];
-        return levels.Length > 0 ? SongPitch.Of(levels[song++ % levels.Length]) : SongPitch.Game;
+        return levels.Length > 0 ? SongPitch.Of(levels[song % levels.Length]) : SongPitch.Game;
     }
 }
