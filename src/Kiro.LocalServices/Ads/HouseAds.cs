@@ -1,11 +1,15 @@
 namespace Kiro.LocalServices;
 
-/// <summary>What the local ad services share: the supply of ads, the one place on screen for a card, and the fault to act out.</summary>
+/// <summary>
+/// What the local ad services share: the supply of ads, the one place on screen for a card, and the fault to act out.
+/// </summary>
 public sealed class HouseAds(ServiceLoop loop)
 {
     private const float EarlyCloseSeconds = 0.5f;
 
-    /// <summary>Closing a card looks to the game like the player's return, so for this long no app-open card may follow.</summary>
+    /// <summary>
+    /// Closing a card looks to the game like the player's return, so for this long no app-open card may follow.
+    /// </summary>
     private const double QuietSeconds = 1;
 
     private static readonly AdError NoFill = new(1, "No ad to show");
@@ -41,7 +45,9 @@ public sealed class HouseAds(ServiceLoop loop)
         }
     }
 
-    /// <summary>Covers the game with a card at the end of the frame, or says why not. The game is back before the card's close.</summary>
+    /// <summary>
+    /// Covers the game with a card at the end of the frame, or says why not. The game is back before the card's close.
+    /// </summary>
     internal void Present(AdFormat format, Action<AdCard> opened, Action<AdError> failed) => loop.Post(() =>
     {
         if (Obstacle(format) is { } error)

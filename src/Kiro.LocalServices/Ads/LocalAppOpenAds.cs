@@ -11,17 +11,18 @@ internal sealed class LocalAppOpenAds(HouseAds house) : IAppOpenAdSdk
         house.Loop.Post(started);
     }
 
-    public void Load(string adUnitId, Action<IAppOpenAd> loaded, Action<AdError> failed) => house.Loop.PostAfter(LoadSeconds, () =>
-    {
-        if (house.LoadError is { } error)
+    public void Load(string adUnitId, Action<IAppOpenAd> loaded, Action<AdError> failed) =>
+        house.Loop.PostAfter(LoadSeconds, () =>
         {
-            failed(error);
-        }
-        else
-        {
-            loaded(new Ad(house));
-        }
-    });
+            if (house.LoadError is { } error)
+            {
+                failed(error);
+            }
+            else
+            {
+                loaded(new Ad(house));
+            }
+        });
 
     private sealed class Ad(HouseAds house) : IAppOpenAd
     {

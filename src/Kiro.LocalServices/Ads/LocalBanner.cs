@@ -1,6 +1,8 @@
 namespace Kiro.LocalServices;
 
-/// <summary>The house banner. It is one slim strip whatever shape is asked for, since a taller one would cover the game.</summary>
+/// <summary>
+/// The house banner. It is one slim strip whatever shape is asked for, since a taller one would cover the game.
+/// </summary>
 internal sealed class LocalBanner(HouseAds house) : IBannerUnit
 {
     private readonly Dictionary<string, BannerShape> presets = new()

@@ -24,7 +24,9 @@ public sealed class LocalBackend : IBackendSdk
 
     public void CheckDependencies(Action<BackendAvailability> done) => CompleteOnWorker(() => done(Availability));
 
-    /// <summary>One at a time, so that a quick fetch cannot overtake the start that asked for it and precede the defaults.</summary>
+    /// <summary>
+    /// One at a time, so that a quick fetch cannot overtake the start that asked for it and precede the defaults.
+    /// </summary>
     private void CompleteOnWorker(Action completion) => World.Current.Background.Run(() =>
     {
         lock (completing)

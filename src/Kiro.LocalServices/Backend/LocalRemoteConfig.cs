@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Kiro.LocalServices;
 
-/// <summary>Remote values from the JSON object at the deployment's "remoteConfigUrl". With no address, the defaults are all.</summary>
+/// <summary>
+/// Remote values from the JSON object at the deployment's "remoteConfigUrl". With no address, the defaults are all.
+/// </summary>
 internal sealed class LocalRemoteConfig : IRemoteConfig
 {
     private static readonly TimeSpan ThrottlePause = TimeSpan.FromMinutes(1);

@@ -98,7 +98,9 @@ public class AdsInPlayTests
         return game;
     }
 
-    /// <summary>Presses a video button; after a failure, checks that nothing was granted, mends the network and presses again.</summary>
+    /// <summary>
+    /// Presses a video button; after a failure, checks that nothing was granted, mends the network and presses again.
+    /// </summary>
     private static void WatchUntilRewarded(TestGame game, string button, AdFault fault, Func<bool> isRewarded)
     {
         game.Click(button);

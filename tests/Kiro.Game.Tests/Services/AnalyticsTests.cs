@@ -79,7 +79,8 @@ public class AnalyticsTests
             events.Select(entry => (entry.Name, entry["accumulated_count"])));
         Assert.All(events, entry =>
         {
-            Assert.Equal(("online", "LuckyWheel", "12:0", ""), (entry["connection"], entry["location"], entry["local_time"], entry["song_name"]));
+            Assert.Equal(("online", "LuckyWheel"), (entry["connection"], entry["location"]));
+            Assert.Equal(("12:0", ""), (entry["local_time"], entry["song_name"]));
             Assert.Equal(6, (double)entry.Params["session_time"]!, tolerance: 0.01);
         });
     }

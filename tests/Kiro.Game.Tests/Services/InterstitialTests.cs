@@ -70,7 +70,9 @@ public class InterstitialTests
     public void An_ad_of_either_kind_starts_a_cool_down_when_it_closes()
     {
         using var world = Started();
-        (Ads.delayBeforeFirstInterstitial, Ads.delayBetweenInterstitial, Ads.delayBetweenRewardedVieoAndInterstitial) = (0, 40, 20);
+        Ads.delayBeforeFirstInterstitial = 0;
+        Ads.delayBetweenInterstitial = 40;
+        Ads.delayBetweenRewardedVieoAndInterstitial = 20;
         world.Frame(100);
 
         world.RequestVideo();

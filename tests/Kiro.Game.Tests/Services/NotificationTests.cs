@@ -10,7 +10,8 @@ public class NotificationTests
         NotificationManager.instance!.ScheduleNotification(new NotificationData { title = "Encore", timeToSchedule = 90 });
 
         var waiting = Assert.Single(world.Local.Notifications.Scheduled);
-        Assert.Equal(("orv_channel_id", "Encore", Clock.Now.AddSeconds(90)), (waiting.ChannelId, waiting.Title, waiting.FireTime));
+        Assert.Equal(("orv_channel_id", "Encore"), (waiting.ChannelId, waiting.Title));
+        Assert.Equal(Clock.Now.AddSeconds(90), waiting.FireTime);
 
         world.LeaveAndReturn();
 

@@ -65,7 +65,7 @@ public sealed class RemoteValuesTests : IDisposable
     [InlineData("""{ "half a character": "\uD800" }""", null, new[] { true, true }, false)]
     [InlineData("{}", ServerFault.Error, new[] { true, true }, false)]
     [InlineData("{}", ServerFault.Stall, new[] { false }, false)]
-    public void Every_fetch_ends_and_leaves_the_defaults_in_force(string body, ServerFault? fault, bool[] raised, bool isActivated)
+    public void Every_fetch_ends_and_leaves_the_defaults(string body, ServerFault? fault, bool[] raised, bool isActivated)
     {
         server.Serve(Remote, body);
         server.Break(Remote, fault ?? default, times: fault is null ? 0 : 1);
@@ -139,7 +139,9 @@ public sealed class RemoteValuesTests : IDisposable
 
         var shares = Enumerable.Range(0, 10_000).CountBy(_ => ABTestManager.Instance.GetIndexRandom([0, 50, 0, 20, 30]));
 
-        Assert.Equal([(1, 5), (3, 2), (4, 3)], shares.Select(share => (share.Key, (int)Math.Round(share.Value / 1000.0))).Order());
+        Assert.Equal(
+            [(1, 5), (3, 2), (4, 3)],
+            shares.Select(share => (share.Key, (int)Math.Round(share.Value / 1000.0))).Order());
     }
 
     private static string List(string state, int focus) => $$"""

@@ -68,7 +68,8 @@ internal sealed class ServicesWorld : TestWorld
     public List<string> RequestVideo()
     {
         List<string> answers = [];
-        Ads.ShowRewardVideo(RewardType.Ruby, () => answers.Add("watched"), () => answers.Add("failed"), () => answers.Add("closed"));
+        Ads.ShowRewardVideo(
+            RewardType.Ruby, () => answers.Add("watched"), () => answers.Add("failed"), () => answers.Add("closed"));
         Step();
         return answers;
     }

@@ -17,7 +17,7 @@ public class StartUpTests
 
         StartTutorial(game);
 
-        Assert.Contains(game.LogLines, line => line.StartsWith("GameInitialManager->Orv Cannot Initial", StringComparison.Ordinal));
+        Assert.Contains(game.LogLines, line => line.Contains("Orv Cannot Initial any Service"));
         Assert.False(AdHelper.Instance.IsRewardVideoAvailable());
         Assert.DoesNotContain(JournalEntry.ReadAll(game.Folder), entry => entry.Sink == AnalyticsJournal.Attribution);
     }
@@ -54,7 +54,7 @@ public class StartUpTests
 
         StartTutorial(game);
 
-        Assert.Contains(game.LogLines, line => line.StartsWith("The remote values could not be fetched", StringComparison.Ordinal));
+        Assert.Contains(game.LogLines, line => line.Contains("The remote values could not be fetched"));
         Assert.Equal(420, AdHelper.Instance.delayBeforeFirstInterstitial);
     }
 

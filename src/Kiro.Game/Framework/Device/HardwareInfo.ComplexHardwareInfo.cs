@@ -2,7 +2,9 @@ namespace Brimtone;
 
 public sealed partial class HardwareInfo
 {
-    /// <summary>Everything else that is known about the device, for diagnosis. What the engine cannot tell keeps its default.</summary>
+    /// <summary>
+    /// Everything else that is known about the device, for diagnosis. What the engine cannot tell keeps its default.
+    /// </summary>
     public sealed class ComplexHardwareInfo : SimpleHardwareInfo
     {
         public string deviceModel = "";

@@ -52,7 +52,9 @@ public sealed partial class HardwareInfo : SingletonMono<HardwareInfo>
         referenceConfiguration = null;
     }
 
-    /// <summary>Safe at any time: trackers ask for the score when they are created, before this component's first frame.</summary>
+    /// <summary>
+    /// Safe at any time: trackers ask for the score when they are created, before this component's first frame.
+    /// </summary>
     public void CalculateHardwareScore()
     {
         var weights = comparisonWeights is { initialized: true } ? comparisonWeights : comparisonWeights = new();
@@ -68,9 +70,10 @@ public sealed partial class HardwareInfo : SingletonMono<HardwareInfo>
             * Ratio(user.SLIScalar, reference.SLIScalar);
         var cpu = (user.processorCount <= weights.ignoreCoresAbove ? Ratio(user.processorCount, reference.processorCount) : 1)
             * Ratio(user.processorFrequency, reference.processorFrequency);
+        var lacksCompute = reference.supportsComputeShaders && !user.supportsComputeShaders;
         var overall = (gpu + cpu + Ratio(user.systemMemory, reference.systemMemory)) / 3
             * Lacking("shadows", reference.supportsShadows && !user.supportsShadows, weights.shadowPenalty)
-            * Lacking("Compute Shaders", reference.supportsComputeShaders && !user.supportsComputeShaders, weights.computePenalty);
+            * Lacking("Compute Shaders", lacksCompute, weights.computePenalty);
         var typeFactor = user.deviceType == reference.deviceType ? 1 : weights.Of(user.deviceType);
 
         userGPUScore = 100 * gpu;

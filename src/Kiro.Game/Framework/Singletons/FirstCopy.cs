@@ -11,7 +11,9 @@ internal static class FirstCopy<T>
 
     public static T? Find() => Registered.Value is { IsLive: true } component ? component : null;
 
-    /// <summary>For callers that count on the scene having one: its absence is logged, and null comes back all the same.</summary>
+    /// <summary>
+    /// For callers that count on the scene having one: its absence is logged, and null comes back all the same.
+    /// </summary>
     public static T Expect(string complaint)
     {
         var component = Find();

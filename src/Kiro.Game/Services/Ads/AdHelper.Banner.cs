@@ -4,7 +4,9 @@ namespace Nivora.Utils;
 
 public sealed partial class AdHelper
 {
-    /// <summary>Seconds between a failed banner load and the next. A load can fail at once, so asking at once would never end.</summary>
+    /// <summary>
+    /// Seconds between a failed banner load and the next. A load can fail at once, so asking at once would never end.
+    /// </summary>
     public const float BannerRetryDelay = 5f;
 
     public bool m_isBannerEnabled = true;

@@ -27,7 +27,9 @@ public sealed partial class AdHelper
 
     private AdsProvider? InterstitialProvider => interstitialProviders.Count > 0 ? interstitialProviders[0] : null;
 
-    /// <summary>Offers a break for an interstitial. Exactly one of the callbacks answers, at once or when the ad is over.</summary>
+    /// <summary>
+    /// Offers a break for an interstitial. Exactly one of the callbacks answers, at once or when the ad is over.
+    /// </summary>
     /// <param name="success">The ad has closed, or pacing has skipped it.</param>
     /// <param name="failure">An ad was due, but none could be shown.</param>
     /// <param name="type">What led to the ad.</param>
@@ -88,7 +90,9 @@ public sealed partial class AdHelper
         }
     }
 
-    /// <summary>For a caller that would rather wait than fail at once: keeps asking for the show, then gives the trigger up.</summary>
+    /// <summary>
+    /// For a caller that would rather wait than fail at once: keeps asking for the show, then gives the trigger up.
+    /// </summary>
     public Steps RetryInterstitial()
     {
         var lastClose = interstitialShownTime;

@@ -27,7 +27,9 @@ public sealed partial class AdHelper
         || Clock.RealTime - interstitialShownTime < delayBetweenInterstitial
         || Clock.RealTime - rewardVideoShownTime < delayBetweenRewardedVieoAndInterstitial;
 
-    /// <summary>Reads the remote values. One that is missing or of the wrong kind changes nothing: a typo must not mean "no delay".</summary>
+    /// <summary>
+    /// Reads the remote values. One that is missing or of the wrong kind changes nothing: a typo must not mean "no delay".
+    /// </summary>
     public void InitAdsConfig()
     {
         var remote = Sdks.Current.Backend.RemoteConfig;

@@ -11,7 +11,9 @@ public sealed partial class AdHelper
     /// <summary>Seconds after the request from which a close counts as watched, even if the network gave no reward.</summary>
     private const float videoAdsMinTime = 15f;
 
-    /// <summary>Seconds after the request within which a close is reported as a cancel, until some video has run to its end.</summary>
+    /// <summary>
+    /// Seconds after the request within which a close is reported as a cancel, until some video has run to its end.
+    /// </summary>
     private const float videoAdsTimeLimit = 30f;
 
     /// <summary>When false, every request is rewarded at once without a video.</summary>

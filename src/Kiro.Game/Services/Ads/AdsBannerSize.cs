@@ -4,7 +4,8 @@ namespace Kiro.Game;
 public sealed class AdsBannerSize
 {
     private static readonly string[] PresetNames = ["BANNER", "LARGE", "RECTANGLE", "SMART"];
-    private static readonly WorldLocal<AdsBannerSize[]> Presets = new(() => [.. PresetNames.Select(name => new AdsBannerSize(name))]);
+    private static readonly WorldLocal<AdsBannerSize[]> Presets =
+        new(() => [.. PresetNames.Select(name => new AdsBannerSize(name))]);
 
     public AdsBannerSize(int width, int height) => (Width, Height, Description) = (width, height, "CUSTOM");
 

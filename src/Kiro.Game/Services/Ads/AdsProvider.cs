@@ -35,7 +35,9 @@ public abstract class AdsProvider
 
     public abstract string Name();
 
-    /// <summary>Starts the network from its settings JSON. It must raise <see cref="OnInitialized"/> even when that fails.</summary>
+    /// <summary>
+    /// Starts the network from its settings JSON. It must raise <see cref="OnInitialized"/> even when that fails.
+    /// </summary>
     public abstract Steps Initialize(string settings);
 
     public abstract void OnApplicationPaused(bool paused);
@@ -52,7 +54,9 @@ public abstract class AdsProvider
 
     public abstract void DestroyBannerAds();
 
-    /// <summary>Whether the network can serve interstitials at all; <see cref="IsAbleToShowInterstitial"/> is about now.</summary>
+    /// <summary>
+    /// Whether the network can serve interstitials at all; <see cref="IsAbleToShowInterstitial"/> is about now.
+    /// </summary>
     public abstract bool IsInterstitialReady();
 
     /// <summary>Whether the network can serve videos at all; <see cref="IsRewardVideoAvailable"/> is about now.</summary>

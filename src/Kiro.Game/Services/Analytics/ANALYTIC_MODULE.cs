@@ -1,6 +1,8 @@
 namespace Kiro.Game;
 
-/// <summary>Which sinks an event goes to. Not every name is exact: <see cref="AnalyticService.LogEvent"/> has the last word.</summary>
+/// <summary>
+/// Which sinks an event goes to. Not every name is exact: <see cref="AnalyticService.LogEvent"/> has the last word.
+/// </summary>
 public enum ANALYTIC_MODULE
 {
     ALL = 0,

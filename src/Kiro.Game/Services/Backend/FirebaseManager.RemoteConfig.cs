@@ -14,7 +14,9 @@ public partial class FirebaseManager
 
     private bool m_isOnlineConfigInitialized;
 
-    /// <summary>A fetch has ended. Most outcomes raise it twice, and it says false only when the call itself broke down.</summary>
+    /// <summary>
+    /// A fetch has ended. Most outcomes raise it twice, and it says false only when the call itself broke down.
+    /// </summary>
     public static event Action<bool> onRemoteConfigFetchComplete
     {
         add => FetchListeners.Value += value;

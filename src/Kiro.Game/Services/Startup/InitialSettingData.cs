@@ -1,6 +1,8 @@
 namespace Kiro.Game;
 
-/// <summary>The build settings. Field names are the file's keys; the texts are deployment keys and must never reach the log.</summary>
+/// <summary>
+/// The build settings. Field names are the file's keys; the texts are deployment keys and must never reach the log.
+/// </summary>
 public sealed class InitialSettingData
 {
     public string ironsrc_android_key = "";

@@ -71,7 +71,9 @@ public sealed partial class AdsIronSource
         unit.Closed += InterstitialClosed;
     }
 
-    /// <summary>A load that throws counts as a failed one, or the screen whose trigger asked for it would never be answered.</summary>
+    /// <summary>
+    /// A load that throws counts as a failed one, or the screen whose trigger asked for it would never be answered.
+    /// </summary>
     private void LoadInterstitial()
     {
         if (!Attempt("interstitial load", Sdk.Interstitial.Load))

@@ -46,7 +46,9 @@ public sealed partial class AdsIronSource(AdsMetaData ironsourceMetaData) : AdsP
 
     public override void OnApplicationPaused(bool paused) => Attempt("pause notice", () => Sdk.NotifyPaused(paused));
 
-    /// <summary>Keeps a failure inside the service from reaching the game. Its message may quote a key, so it is not logged.</summary>
+    /// <summary>
+    /// Keeps a failure inside the service from reaching the game. Its message may quote a key, so it is not logged.
+    /// </summary>
     private static bool Attempt(string what, Action call)
     {
         try
@@ -115,7 +117,7 @@ public sealed partial class AdsIronSource(AdsMetaData ironsourceMetaData) : AdsP
         }
     }
 
-    /// <summary>Revenue goes straight to the backend: the router would add a count that the revenue reports do not expect.</summary>
+    /// <summary>Revenue goes straight to the backend, without the router's count.</summary>
     private static void ReportImpression(AdImpression? impression)
     {
         if (impression is null)
