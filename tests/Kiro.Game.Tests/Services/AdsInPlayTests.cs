@@ -43,6 +43,20 @@ public class AdsInPlayTests
 
     [Theory]
     [MemberData(nameof(Faults))]
+    public void A_video_unlocks_and_starts_its_song_once_whatever_the_first_video_does(AdFault fault)
+    {
+        using var game = TestGame.AtMenu(arrange: starting => starting.Local.Ads.Fault = fault);
+        var owned = game.Record.m_FreeLevels.Count;
+
+        WatchUntilRewarded(game, "Video", fault, () => game.Record.m_FreeLevels.Count > owned);
+        game.WaitForPlay();
+
+        Assert.Equal(LevelManager.instance.currentLevel!.LevelDataID, Assert.Single(game.Record.m_FreeLevels.Skip(owned)));
+        Assert.Single(JournalEntry.ReadEvents(game.Folder), entry => entry.Name == "level_start");
+    }
+
+    [Theory]
+    [MemberData(nameof(Faults))]
     public void Restart_and_home_happen_once_whatever_the_interstitial_does(AdFault fault)
     {
         using var game = Playing(ManyNotes, fault);
