@@ -120,7 +120,7 @@ public class AdsInPlayTests
         game.Click(button);
         if (fault != AdFault.None)
         {
-            game.Step();
+            game.Run(2);
             game.Local.Ads.Fault = AdFault.None;
             game.Run(6);
             Assert.False(isRewarded());

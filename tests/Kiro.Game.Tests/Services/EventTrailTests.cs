@@ -6,7 +6,10 @@ namespace Kiro.Game.Tests;
 public class EventTrailTests
 {
     private static readonly string[] AdsLoading =
-        ["videoads_show_ready", "VideoAds_Request_Success", "ad_impression", "bannerads_show", "fullads_request", "fullads_request_success"];
+    [
+        "videoads_show_ready", "VideoAds_Request_Success", "fullads_request", "fullads_request_success",
+        "ad_impression", "bannerads_show",
+    ];
 
     [Fact]
     public void The_first_run_writes_the_funnel_and_the_second_only_carries_the_counts_on()
@@ -17,6 +20,8 @@ public class EventTrailTests
             game.Click("Tap prompt");
             game.PlayToResult();
             game.Click("No, thanks");
+            game.Click("Claim");
+            game.Click("Close daily");
             VisitTheWheelAndWinASong(game);
         }
 
@@ -25,9 +30,13 @@ public class EventTrailTests
             [
                 "fn_ap", "fn_start_loading_ingame", "fn_loading_end", "fn_end_loading_ingame",
                 .. Twice("level_win"), .. Twice("level_reach"), "fn_tutorial_end",
-                .. Twice("days_playing"), "fn_open_UISpin", "fn_close_UISpin",
-                .. SkippedBreak(),
-                .. SkippedBreak([.. Twice("level_start"), "fn_song_start_tab_NEW", "fn_song_start_unlock_Free", "fn_song_start_1_time"]),
+                .. Twice("days_playing"), "fn_open_UIDailyReward", "fn_claim_UIDailyReward",
+
+                // A screen reports its close when it has faded out, which is after the break it asked for.
+                .. SkippedBreak(), "fn_close_UIDailyReward",
+                "fn_open_UISpin", .. SkippedBreak(), "fn_close_UISpin",
+                .. SkippedBreak(
+                    [.. Twice("level_start"), "fn_song_start_tab_NEW", "fn_song_start_unlock_Free", "fn_song_start_1_time"]),
                 .. Twice("level_win"), .. Twice("level_reach"), "fn_song_end_tab_NEW", "fn_song_end_1_time",
                 .. SkippedBreak(),
             ],
@@ -67,7 +76,7 @@ public class EventTrailTests
         game.WaitFor(GUI_UIMainMenuNewHandler);
         game.Click("Wheel");
         game.WaitFor(GUI_UILuckyWheelHandler);
-        game.Click("Close");
+        game.Click("Close wheel");
         game.Click("Play");
         game.PlayToResult();
     }
