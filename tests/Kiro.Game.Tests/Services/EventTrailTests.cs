@@ -78,6 +78,7 @@ public class EventTrailTests
         game.WaitFor(GUI_UILuckyWheelHandler);
         game.Click("Close wheel");
         game.Click("Play");
+        game.WaitForPlay();
         game.PlayToResult();
     }
 }
