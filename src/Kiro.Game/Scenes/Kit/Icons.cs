@@ -9,11 +9,8 @@ public static class Icons
     public static Sprite Home => Load("home");
     public static Sprite Restart => Load("restart");
     public static Sprite Close => Load("close");
-    public static Sprite Check => Load("check");
-    public static Sprite Plus => Load("plus");
     public static Sprite ChevronLeft => Load("chevron-left");
     public static Sprite ChevronRight => Load("chevron-right");
-    public static Sprite ChevronUp => Load("chevron-up");
     public static Sprite Settings => Load("settings");
     public static Sprite Search => Load("search");
     public static Sprite Video => Load("video");
@@ -27,7 +24,6 @@ public static class Icons
     // In colour.
     public static Sprite GreenCheck => Load("check-green");
     public static Sprite Coin => Load("coin");
-    public static Sprite Lock => Load("lock");
     public static Sprite Heart => Load("heart");
     public static Sprite BrokenHeart => Load("heart-broken");
     public static Sprite StarOn => Load("star-on");

@@ -19,12 +19,8 @@ public static class UiArt
     public static Sprite BarTrack => Load("bar-track", Caps(34));
     public static Sprite Keycap => Load("keycap", new Border(36));
 
-    /// <summary>White, to be tinted.</summary>
-    public static Sprite Disc => Load("disc");
-
     /// <summary>White at the top and clear at the bottom, to be tinted.</summary>
     public static Sprite Fade => Load("fade");
-    public static Sprite Medallion => Load("medallion");
     public static Sprite Rays => Load("rays");
     public static Sprite Record => Load("record");
     public static Sprite Logo => Load("logo");
@@ -36,7 +32,6 @@ public static class UiArt
     public static Sprite Backdrop => Sprite.Load("art/menu-backdrop.svg");
     public static Sprite Glow => Sprite.Load("art/effects/glow.svg");
     public static Sprite Spark => Sprite.Load("art/effects/spark.svg");
-    public static Sprite Ring => Sprite.Load("art/effects/ring.svg");
     public static Sprite Confetti => Sprite.Load("art/effects/confetti.svg");
     public static Sprite Vignette => Sprite.Load("art/effects/vignette.svg");
 
