@@ -25,7 +25,8 @@ public class LoadingScreenTests
     [Fact]
     public void Start_up_goes_on_after_five_seconds_without_the_remote_values()
     {
-        using var game = new TestGame(arrange: starting => starting.Local.Backend.Availability = BackendAvailability.UnavailableOther);
+        using var game = new TestGame(
+            arrange: starting => starting.Local.Backend.Availability = BackendAvailability.UnavailableOther);
         game.RunUntil(() => game.Texts.Contains("Loading 50%"));
 
         game.Run(4.9);

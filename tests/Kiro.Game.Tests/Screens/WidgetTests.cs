@@ -121,7 +121,8 @@ public sealed class WidgetTests : IDisposable
     [InlineData(0, new[] { 0 })]
     [InlineData(-12, new[] { 0, -1, -2 })]
     [InlineData(int.MaxValue, new[] { 2, 1, 4, 7, 4, 8, 3, 6, 4, 7 })]
-    public void Digits_come_most_significant_first(int number, int[] digits) => Assert.Equal(digits, StaticHelper.GetDigits(number));
+    public void Digits_come_most_significant_first(int number, int[] digits) =>
+        Assert.Equal(digits, StaticHelper.GetDigits(number));
 
     [Theory]
     [InlineData(-300, 40, true)]
@@ -199,7 +200,8 @@ public sealed class WidgetTests : IDisposable
     {
         Screen.Size = new Vector2(1080, 2400);
         var image = sheet.Group("Picture").Add(new Image());
-        var fit = image.Owner.Add(new FitUIRenderTexture { descRT = new(1, 1), imageToDisplay = image, renderCamera = new Camera() });
+        var fit = image.Owner.Add(
+            new FitUIRenderTexture { descRT = new(1, 1), imageToDisplay = image, renderCamera = new Camera() });
         world.Step();
         Assert.Equal(new Vector2(1080, 1021), image.Sprite!.Size);
         fit.rt!.Create();
@@ -226,7 +228,8 @@ public sealed class WidgetTests : IDisposable
     private static ScrollView Scroller(SceneObject parent, ScrollView view, float contentWidth, float contentHeight)
     {
         var frame = parent.Group("View", 0, 0, 1000, 1000);
-        view.Content = frame.Child("Content").Pivoted(Anchor.TopLeft).Place(Anchor.TopLeft, 0, 0, contentWidth, contentHeight).Rect;
+        view.Content = frame.Child("Content").Pivoted(Anchor.TopLeft)
+            .Place(Anchor.TopLeft, 0, 0, contentWidth, contentHeight).Rect;
         return frame.Add(view);
     }
 }

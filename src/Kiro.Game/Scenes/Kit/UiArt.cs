@@ -21,6 +21,7 @@ public static class UiArt
 
     /// <summary>White at the top and clear at the bottom, to be tinted.</summary>
     public static Sprite Fade => Load("fade");
+
     public static Sprite Rays => Load("rays");
     public static Sprite Record => Load("record");
     public static Sprite Logo => Load("logo");
