@@ -22,6 +22,7 @@ public sealed record StageSet(Camera Camera, SpriteRenderer Backdrop, CharAnimCo
         var root = new SceneObject("Stage") { Layer = Layer };
         var camera = root.Child("Stage camera").At(0, 0, -10).Add(new Camera { SeenLayer = Layer, SortingOrder = CameraOrder });
         camera.Owner.Tag = Camera.MainTag;
+        camera.Owner.Add(ScreenFit(camera));
         var anchors = root.Add(new CharAnimController
         {
             posEnemy = new SceneObject("Opponent", root) { SortingOffset = EnemyOrder },
@@ -38,6 +39,7 @@ public sealed record StageSet(Camera Camera, SpriteRenderer Backdrop, CharAnimCo
         effects.feverModeCover = effects.feverMode.AddSprite("Cover", EffectArt.Named("plain"), FeverCoverOrder, StageSize);
         effects.feverModeCover.Color = Color.Clear;
         effects.missNoteEffect = MissFlush(camera.Owner);
+        StageLights.Build(root, effects);
         return new StageSet(camera, root.AddSprite("Backdrop", null, BackdropOrder, StageSize), anchors);
     }
 
@@ -55,6 +57,15 @@ public sealed record StageSet(Camera Camera, SpriteRenderer Backdrop, CharAnimCo
                 midPos = new Vector2(0, 2.4f),
             }),
         ],
+    };
+
+    /// <summary>A taller screen sees the same width of stage.</summary>
+    private static NV_MultiScreenCamera ScreenFit(Camera camera) => new()
+    {
+        m_minRatio = new NV_AspectProperty { ratio = new Vector2(9, 16), cameraSize = 18, cameraPosition = camera.Owner.Position },
+        m_maxRatio = new NV_AspectProperty { ratio = new Vector2(9, 20), cameraSize = 22.5f, cameraPosition = camera.Owner.Position },
+        m_cameraTrsf = camera.Owner,
+        m_camera = camera,
     };
 
     /// <summary>The edges of the screen flush red.</summary>
