@@ -26,9 +26,9 @@ public partial class TestWorld
     public void Click(Component element) => Click(element.Owner);
 
     /// <summary>Clicks the control with this object name or label text, waiting until one is within reach.</summary>
-    public void Click(string nameOrText)
+    public void Click(string nameOrText, double limitSeconds = 10)
     {
-        RunUntil(() => FindControl(nameOrText) is not null, limitSeconds: 10, $"a control called {nameOrText} can be pressed");
+        RunUntil(() => FindControl(nameOrText) is not null, limitSeconds, $"a control called {nameOrText} can be pressed");
         var point = FindControl(nameOrText)!.Owner.ScreenCenter();
 
         // Within one frame, since the control may still be sliding in.
