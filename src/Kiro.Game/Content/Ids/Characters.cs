@@ -37,7 +37,7 @@ public enum Characters
     // Snail.
     Mosey,
     MoseyDisco,
-    MoseyTurbo,
+    MoseyRocket,
     MoseyGarden,
 
     // Tiger.

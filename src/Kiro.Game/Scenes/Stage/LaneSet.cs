@@ -8,10 +8,11 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
     public const float ReceptorY = -12;
     public const float LaneWidth = 3.9f;
 
-    // From back to front: nothing is drawn over a note.
+    // From back to front: no effect is drawn over a receptor, and nothing over a note.
     private const int GlowOrder = 10;
-    private const int ReceptorOrder = 20;
-    private const int BurstOrder = 30;
+    public const int BurstOrder = 20;
+    public const int TailOrder = 40;
+    private const int ReceptorOrder = 50;
     public const int NoteOrder = 100;
 
     /// <summary>In front of every note, so that none can block a finger's ray.</summary>
@@ -109,7 +110,7 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
             Sprite = EffectArt.Spark,
             Colors = [color, color, Color.White],
             Burst = 8,
-            StartSpeed = 17,
+            StartSpeed = 24,
             Drag = 6,
             StartSize = 1.1f,
             Lifetime = 0.35f,
@@ -121,8 +122,8 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
             Sprite = EffectArt.Ring,
             StartColor = color,
             Burst = 1,
-            StartSize = 3,
-            EndScale = 2,
+            StartSize = 4,
+            EndScale = 1.7f,
             Lifetime = 0.22f,
             IsAdditive = true,
             SortingOrder = BurstOrder,

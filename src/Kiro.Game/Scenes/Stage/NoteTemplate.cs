@@ -4,8 +4,7 @@ namespace Kiro.Game;
 public static class NoteTemplate
 {
     private const int GlowOrder = LaneSet.NoteOrder;
-    private const int TailOrder = LaneSet.NoteOrder + 1;
-    private const int ArrowOrder = LaneSet.NoteOrder + 2;
+    private const int ArrowOrder = LaneSet.NoteOrder + 1;
 
     public static Template<Ball> Create() => new("Ball", piece =>
     {
@@ -20,7 +19,7 @@ public static class NoteTemplate
             // Flat, so that a note is exactly where its middle is.
             collider = piece.Add(new BoxCollider { Size = new Vector3(1, 0, 1) }),
             spriteRenderer = piece.AddSprite("Arrow", null, ArrowOrder, new Vector2(3.5f)),
-            noteTail = tail.Add(new NV_NoteTail { spriteRenderer = tail.AddSprite("Sprite", null, TailOrder) }),
+            noteTail = tail.Add(new NV_NoteTail { spriteRenderer = tail.AddSprite("Sprite", null, LaneSet.TailOrder) }),
             feverEffect = fever.Owner,
             strongNoteEffect = AddHalo(piece),
             lightSpreadEffect = AddShockwave(piece),
@@ -44,12 +43,13 @@ public static class NoteTemplate
     {
         Sprite = EffectArt.Star,
         Colors = [Palette.Yellow, Palette.Cream],
-        Burst = 18,
-        StartSpeed = 34,
+        Burst = 12,
+        Spread = 220,
+        StartSpeed = 38,
         Drag = 4,
         StartSize = 1.4f,
         Lifetime = 0.55f,
         Spin = 360,
-        SortingOrder = GlowOrder,
+        SortingOrder = LaneSet.BurstOrder,
     });
 }
