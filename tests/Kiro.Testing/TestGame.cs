@@ -108,10 +108,13 @@ public sealed class TestGame : TestWorld
     }
 
     /// <summary>Opens a level as its row in the menu would, whether or not it is owned.</summary>
-    public void Choose(LevelDataKTBData level, DifficultyType difficulty = DifficultyType.Normal)
+    public void Choose(LevelDataKTBData level, DifficultyType difficulty = DifficultyType.Normal) => Open(level, difficulty);
+
+    /// <summary>The same for a game on any host.</summary>
+    public static void Open(LevelDataKTBData level, DifficultyType difficulty = DifficultyType.Normal)
     {
         var levels = LevelManager.instance;
-        Record.SetLevelDifficulty(level.LevelDataID, (int)difficulty);
+        NSystem.instance.kiroUserData.SetLevelDifficulty(level.LevelDataID, (int)difficulty);
         levels.currentSong = level.GetSongData();
         levels.LoadSelectedLevel(level, isTutorialLevel: false);
         levels.enemyIcon = levels.LoadCharacterIcon(level.EnemyId);

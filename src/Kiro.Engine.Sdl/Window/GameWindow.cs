@@ -16,13 +16,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
     private readonly GRContext skia;
-    private readonly FrameRenderer renderer;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private SKSizeI pixels;
-
-    /// <summary>Where the game's screen lies in the window, in real pixels from the top left.</summary>
-    private SKRectI viewport;
 
     /// <exception cref="WindowException">There is no display, or no GL on it.</exception>
     public GameWindow(string title, World world)
@@ -54,15 +50,28 @@ internal sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SetSwapInterval(1);
         SDL_SetWindowMinimumSize(window, 180, 320);
         FitToWindow();
-        renderer = new FrameRenderer(world, ArtPatience);
+        Renderer = new FrameRenderer(world, ArtPatience);
         icon = world.Background.Run(DrawIcon);
     }
+
+    public FrameRenderer Renderer { get; }
+
+    public SKCanvas Canvas => surface!.Canvas;
+
+    /// <summary>Where the game's screen lies in the window, in real pixels from the top left.</summary>
+    public SKRectI Viewport { get; private set; }
 
     /// <summary>Draws the world and shows it.</summary>
     public void Present()
     {
         ShowIconOnceDrawn();
-        renderer.Draw(surface!.Canvas, viewport);
+        Renderer.Draw(Canvas, Viewport);
+        Swap();
+    }
+
+    /// <summary>Shows what has been drawn on <see cref="Canvas"/>.</summary>
+    public void Swap()
+    {
         skia.Flush();
         SDL_GL_SwapWindow(window);
     }
@@ -91,15 +100,15 @@ internal sealed unsafe partial class GameWindow : IDisposable
         target?.Dispose();
         target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
         surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        viewport = SKRectI.Round(SKRect.Create(width, height).AspectFit(new SKSize(Screen.Width, Screen.Height)));
-        Screen.PixelDensity = viewport.Height / Screen.Size.Y;
+        Viewport = SKRectI.Round(SKRect.Create(width, height).AspectFit(new SKSize(Screen.Width, Screen.Height)));
+        Screen.PixelDensity = Viewport.Height / Screen.Size.Y;
     }
 
     /// <summary>Turns a pointer's place in the window into a point of the game's screen.</summary>
     public Vector2 ToScreen(float x, float y)
     {
         var pixel = new Vector2(x, y) * SDL_GetWindowPixelDensity(window);
-        return new Vector2(pixel.X - viewport.Left, viewport.Bottom - pixel.Y) / Screen.PixelDensity;
+        return new Vector2(pixel.X - Viewport.Left, Viewport.Bottom - pixel.Y) / Screen.PixelDensity;
     }
 
     /// <summary>The same for a touch, whose place is given from 0 to 1 across the window.</summary>
@@ -111,7 +120,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
 
     public void Dispose()
     {
-        renderer.Dispose();
+        Renderer.Dispose();
         surface?.Dispose();
         target?.Dispose();
         skia.Dispose();
