@@ -52,13 +52,17 @@ public abstract class PairMap<TKey> : IJsonOnDeserialized
     /// <summary>Stores a value in both the dictionary and the list.</summary>
     public void Write(TKey key, int value)
     {
-        if (!GetDictionary().ContainsKey(key))
+        var values = GetDictionary();
+        if (values.TryAdd(key, value))
         {
             Add(new Pair(key, value));
         }
-
-        GetDictionary()[key] = value;
-        Set();
+        else if (values[key] != value)
+        {
+            // Only a change walks the list: the menu writes each song's difficulty whenever it scrolls into view.
+            values[key] = value;
+            Set();
+        }
     }
 
     void IJsonOnDeserialized.OnDeserialized()

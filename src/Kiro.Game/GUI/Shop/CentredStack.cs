@@ -1,8 +1,8 @@
 namespace Kiro.Game;
 
 /// <summary>Lines up whichever of its children are showing, centred on its own middle.</summary>
-/// <param name="step">From each child to the next.</param>
-public sealed class CentredStack(Vector2 step) : Component
+/// <param name="direction">A unit vector along x or y.</param>
+public sealed class CentredStack(Vector2 direction, float gap) : Component
 {
     /// <summary>After a list has bound its rows, which is when their buttons come and go.</summary>
     protected override int Order => int.MaxValue;
@@ -10,20 +10,20 @@ public sealed class CentredStack(Vector2 step) : Component
     protected override void OnLateFrame()
     {
         var children = Owner.Children;
-        var showing = 0;
+        var total = 0f;
         for (var i = 0; i < children.Count; i++)
         {
-            showing += children[i].IsActiveSelf ? 1 : 0;
+            total += RoomFor(children[i]);
         }
 
-        var position = step * (1 - showing) / 2;
+        var edge = -total / 2;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].IsActiveSelf)
-            {
-                children[i].Rect.AnchoredPosition = position;
-                position += step;
-            }
+            var room = RoomFor(children[i]);
+            children[i].Rect.AnchoredPosition = direction * (edge + (room / 2));
+            edge += room;
         }
     }
+
+    private float RoomFor(SceneObject child) => child.IsActiveSelf ? Math.Abs(Vector2.Dot(child.Rect.Size, direction)) + gap : 0;
 }

@@ -41,15 +41,15 @@ public static class DailyRewardScreen
         var glow = slot.Picture(UiArt.Card, 0, 0, width, SlotHeight).Tinted(Color.Hex(0xFFAE26)).Owner;
         glow.Rays(Palette.Cream, 0, 16, 300, alpha: 0.9f);
         slot.Text($"Day {day + 1}", Lettering.Title(isLast ? 72 : 46), isLast ? -280 : 0, isLast ? 10 : 120, 240);
-        slot.Icon(MenuArt.CoinPile(isLast ? 6 : 1 + (day * 4 / 5)), 0, isLast ? 14 : 22, isLast ? 320 : 190);
-        var amount = slot.Text("", Lettering.Title(isLast ? 92 : 58, Palette.Yellow), isLast ? 285 : 0, isLast ? 10 : -88, 240);
+        slot.Icon(MenuArt.CoinPile(isLast ? 6 : 1 + (day * 4 / 5)), 0, isLast ? 14 : 32, isLast ? 320 : 180);
+        var amount = slot.Text("", Lettering.Title(isLast ? 92 : 58, Palette.Yellow), isLast ? 285 : 0, isLast ? 10 : -74, 240);
 
         var claim = slot.Add(new ClaimDailyReward
         {
             m_lightBGEffect = glow,
             m_claimedBG = slot.Picture(UiArt.Card, 0, 0, width, SlotHeight).Tinted(Palette.Night, 0.55f).Owner,
             m_claimedImg = slot.Icon(Icons.GreenCheck, 0, 16, 200).Owner,
-            m_claimBtn = slot.Picture(UiArt.Button(Hue.Green), 0, -156, 220, 80).Owner.Pulses(swell: 0.08f),
+            m_claimBtn = slot.Picture(UiArt.Button(Hue.Green), 0, -152, 220, 80).Owner.Pulses(swell: 0.08f),
             m_claimBtnArea = slot.Group("Claim", 0, -14, width, SlotHeight + 28).Add(new Button()),
         });
         claim.m_claimBtn.Text("Claim", Lettering.Title(42), 0, 5, 180);

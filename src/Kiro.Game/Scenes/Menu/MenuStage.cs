@@ -21,6 +21,7 @@ public static class MenuStage
         Bars(scenery.Group("Equaliser", 0, Floor + 48));
         foreach (var (side, color) in new[] { (-1, Palette.Pink), (1, Palette.Blue) })
         {
+            Spotlight(scenery, side, color);
             Pulse(scenery.Icon(UiArt.Glow, side * SpeakerX, Floor + 44, 150).Tinted(color, 0.8f));
         }
 
@@ -38,6 +39,15 @@ public static class MenuStage
         UiRect Bar(int place, int side) => holder.Child("Bar").Pivoted(Anchor.Bottom)
             .Place(side * (place + 0.5f) * BarPitch, 0, BarPitch - 10, 0)
             .Add(new Image { Color = colors[place].WithAlpha(0.75f), CornerRadius = 10 }).Owner.Rect;
+    }
+
+    /// <summary>A beam from the corner of the stage that sweeps the sky and flares with the tune.</summary>
+    private static void Spotlight(SceneObject scenery, int side, Color color)
+    {
+        var lamp = scenery.Group("Spotlight", side * SpeakerX, Floor + 100).Tilted(180 + (side * 8));
+        var beam = lamp.Child("Beam").Pivoted(Anchor.Top).Place(0, 0, 260, 620).Sways(degrees: side * 16, seconds: 4.7f);
+        beam.Add(new Light { Glow = MenuArt.Beam, Color = color.WithAlpha(0.4f) });
+        beam.Add(new SpectrumLight { audioChannel = 1, audioSensibility = 0.12f, intensity = 12, lerpTime = 5 });
     }
 
     private static void Pulse(Image light)

@@ -37,13 +37,13 @@ public static class SkinShopScreen
         const float Scale = ItemSkinContentController.CharacterScale;
         var page = Page(root, id);
         page.Owner.Icon(MenuArt.Podium, 0, PodiumY, 560);
-        page.imgPresent = page.Owner.Child("Preview").Pivoted(Anchor.Bottom).Place(0, PodiumY, 414 / Scale, 540 / Scale)
+        page.imgPresent = page.Owner.Child("Preview").Pivoted(Anchor.Bottom).Place(0, PodiumY, 399 / Scale, 520 / Scale)
             .Add(new Image { Sprite = null, KeepsAspect = true });
         page.imgPresent.Owner.Sways(degrees: 1.5f, seconds: 2.35f);
 
         var skins = Enum.GetValues<SkinChar>().Where(skin => skin >= first && skin <= last).Select(skin =>
             (skin, skin.ToString()["Kiro".Length..], Cast.Portrait(Enum.Parse<Characters>(skin.ToString()))));
-        Cards(page, [(SkinChar.None, "Classic", Cast.Portrait(plain)), .. skins], pictureSize: 236);
+        Cards(page, [(SkinChar.None, "Classic", Cast.Portrait(plain)), .. skins], pictureSize: 206);
         return page;
     }
 
@@ -52,7 +52,7 @@ public static class SkinShopScreen
         var page = Page(root, UISkin.ArrowPage);
         var sets = ConfigManager.instance.GetConfig<SkinArrowDataCollection>()!;
         page.imgPresent = ArrowPreview.Build(page.Owner, sets, PodiumY);
-        Cards(page, [Set(SkinChar.None, "Classic"), Set(SkinChar.Arrow01, "Neon"), Set(SkinChar.Arrow02, "Candy")], pictureSize: 180);
+        Cards(page, [Set(SkinChar.None, "Classic"), Set(SkinChar.Arrow01, "Neon"), Set(SkinChar.Arrow02, "Candy")], pictureSize: 170);
 
         var hint = page.Owner.Paragraph("Tap a set to see it in action.", Lettering.Caption(42), 0, -600, 900, 120);
         hint.Owner.Icon(Icons.Hand, 0, -120, 130).Owner.Bobs();
@@ -81,8 +81,8 @@ public static class SkinShopScreen
 
     private static void Card(ItemSkinDetail item, string name, Sprite picture, float pictureSize)
     {
-        const float ButtonsY = -122;
-        const float ButtonHeight = 86;
+        const float ButtonsY = -120;
+        const float ButtonHeight = 82;
         var card = item.Owner;
         card.Picture(UiArt.VioletCard, 0, 0, CardWidth, CardHeight);
         item.TrSkinUsed = card.Picture(UiArt.Card, 0, 0, CardWidth, CardHeight).Tinted(Color.Hex(0x178F86)).Owner.Hidden();
@@ -91,11 +91,11 @@ public static class SkinShopScreen
         item.btnPreview = card.BareButton("Preview", SoundManager.Instance.PlayClickButtonSound, 0, 52, CardWidth - 20, 250);
         var face = item.btnPreview.Face();
         face.Icon(UiArt.Glow, 0, 6, 300).Tinted(Palette.Lilac, 0.6f);
-        item.imgBackground = face.Group("Picture", 0, 10, pictureSize, pictureSize).Add(new Image(picture) { KeepsAspect = true });
-        face.Text(name, Lettering.Title(42), 0, -102, 290);
+        item.imgBackground = face.Group("Picture", 0, 16, pictureSize, pictureSize).Add(new Image(picture) { KeepsAspect = true });
+        face.Text(name, Lettering.Title(38), 0, -108, 290);
 
         var buttons = card.Group("Buttons", 0, ButtonsY);
-        buttons.Add(new CentredStack(new Vector2(150, 0)));
+        buttons.Add(new CentredStack(Vector2.UnitX, gap: 2));
         item.btnChoose = buttons.TextButton("Use", Hue.Green, SoundManager.Instance.PlayConfirmSound, 0, 0, 250, ButtonHeight);
         (item.BtnBuy, item.txtcoin) = buttons.PriceButton(item.OnClickBuySkinBtn, 180, ButtonHeight);
         item.btnWatchAds = buttons.BareButton("Video", item.OnClickPlayAdsBtn, 0, 0, 116, ButtonHeight);

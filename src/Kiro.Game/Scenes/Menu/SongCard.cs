@@ -19,7 +19,7 @@ public static class SongCard
         WeekLock(song, card, Height);
         Difficulty(song, card, -112, -38);
         Tag(song, card, -452, 88);
-        WaysIn(song, card, 390, 228);
+        WaysIn(song, card, 388, 224);
         return song;
     }
 
@@ -30,9 +30,9 @@ public static class SongCard
         var (song, card) = Card(row, Height);
         song.listColorImg = [Color.Hex(0x17507F), Color.Hex(0x3E2A9E), Color.Hex(0x7A1C5E)];
         card.Icon(MenuArt.MashupFrame, 0, 0, Width);
-        song.ImgSongLeft = Face(card, -416, 14, 176);
-        song.ImgSongRight = Face(card, -248, -24, 176);
-        card.Icon(MenuArt.Versus, -336, -22, 96).Owner.Pulses(swell: 0.12f, seconds: 1.18f);
+        song.ImgSongLeft = Face(card, -418, 8, 160);
+        song.ImgSongRight = Face(card, -250, 8, 160);
+        card.Icon(MenuArt.Versus, -340, -72, 104).Owner.Pulses(swell: 0.12f, seconds: 1.18f);
         song.txtTitle = card.Text("", Lettering.Title(56, Palette.Yellow), 68, 84, 384, TextAlign.Left);
         song.ImgChar = Avatar(card, -86, 6, 76);
         Results(song, card, 66, 6, 64);
@@ -127,8 +127,8 @@ public static class SongCard
 
     private static void WaysIn(UIMainMenuItemDetail song, SceneObject card, float x, float width)
     {
-        var ways = card.Group("Ways in", x, 4);
-        ways.Add(new CentredStack(new Vector2(0, -100)));
+        var ways = card.Group("Ways in", x, 5);
+        ways.Add(new CentredStack(-Vector2.UnitY, gap: 2));
         song.BtnPlay = ways.TextButton("Play", Hue.Green, song.OnClickPlayBtn, 0, 0, width, 122, Icons.Play);
         (song.BtnBuySong, song.moneyNeedText) = ways.PriceButton(song.OnClickBuySongBtn, width, 98);
         song.BtnPlayAds = ways.TextButton("Unlock", Hue.Blue, song.OnClickPlayAdsBtn, 0, 0, width, 98, Icons.Video).Named("Video");

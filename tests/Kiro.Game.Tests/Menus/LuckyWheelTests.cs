@@ -1,0 +1,118 @@
+using static Kiro.Game.Tests.MenuPlay;
+
+namespace Kiro.Game.Tests;
+
+public class LuckyWheelTests
+{
+    private static UILuckyWheel Wheel => GUIManager.instance.GetGUI<UILuckyWheel>(GUIName.GUI_UILuckyWheelHandler)!;
+
+    private static bool HasDot => Menu.background!.noticeDotLuckyWheel.IsActive;
+
+    [Theory]
+    [InlineData("1,10,1 2,20,1 3,30,1 4,40,1 5,50,1 6,60,1", 6)]
+    [InlineData("4,10,1 1,20,1 6,30,1 2,40,1 3,50,1 5,60,1", 6)]
+    [InlineData("1,10,1 1,20,1 9,30,1 0,40,1 5,50,1 6,60,1 7,70,1", 6)]
+    [InlineData("1,10,1 2,20,1 3,30,1 4,40,1", 4)]
+    [InlineData("1,10,0 2,20,0", 1)]
+    public void The_slot_under_the_pointer_is_the_one_that_lights_and_pays(string table, int differentPrizes)
+    {
+        using var game = Open(() => SetTable<LuckyWheelDataCollection>(table.Split(' ')));
+        LevelManager.instance.enableNoAds = true;
+        game.Tap("Wheel");
+        game.FrameSeconds = 0.25;
+        var won = new HashSet<long>();
+
+        for (var spin = 0; spin < 50; spin++)
+        {
+            var before = game.Record.coin;
+            game.Click("Video spin");
+            game.Run(3.5);
+            Assert.Equal(before, game.Record.coin);
+            game.Run(0.5);
+
+            var topmost = Wheel.moneyTexts.MaxBy(amount => amount.Owner.Position.Y)!;
+            var lit = Assert.Single(Wheel.m_lightEffect, light => light.IsActive);
+            Assert.Same(topmost.Owner.Parent, lit.Parent);
+            Assert.Equal($"+{game.Record.coin - before}", topmost.Text);
+            won.Add(game.Record.coin - before);
+        }
+
+        Assert.Equal(differentPrizes, won.Count);
+    }
+
+    [Fact]
+    public void On_the_shipped_wheel_the_bigger_prizes_are_the_rarer_ones()
+    {
+        using var game = new TestGame();
+        var wheel = new PrizeWheel(ConfigManager.instance.GetConfig<LuckyWheelDataCollection>()!);
+
+        var byFrequency = Enumerable.Range(0, 20_000)
+            .CountBy(_ => wheel.Prizes[PrizeWheel.SlotAt(-wheel.DrawAngle()!.Value)].Amount)
+            .OrderByDescending(prize => prize.Value);
+
+        Assert.Equal(wheel.Prizes.Select(prize => prize.Amount).Order(), byFrequency.Select(prize => prize.Key));
+    }
+
+    [Fact]
+    public void A_new_player_has_a_free_spin_and_the_next_one_comes_an_hour_later()
+    {
+        using var folder = new TempFolder();
+        using (var game = TestGame.AtMenu(folder: folder, now: Noon))
+        {
+            Assert.True(HasDot);
+            game.Tap("Wheel");
+            game.Click("Free Spin");
+            Assert.Contains("1:00:00", game.Texts);
+            Assert.False(HasDot);
+
+            game.Click("Video spin");
+            game.Run(6);
+            Assert.Null(game.Local.Ads.Card);
+            Assert.Equal(10, Wheel.moneyQueue.Count);
+            Assert.Equal($"{Wheel.moneyEarned}", Menu.background!.txtMoney.Text);
+
+            var (coins, lastFree) = (game.Record.coin, game.Record.timeLastFreeSpin);
+            game.Click("Video spin");
+            game.WatchAd();
+            game.Run(4.1);
+            Assert.Equal((coins + Wheel.moneyEarned, lastFree), (game.Record.coin, game.Record.timeLastFreeSpin));
+        }
+
+        using var later = TestGame.AtMenu(folder: folder, now: Noon.AddSeconds(3590));
+        later.Tap("Wheel");
+        Assert.Matches(@"^0:00:\d\d$", Wheel.remainTimeText.Text);
+        Assert.Null(later.FindControl("Free Spin"));
+        later.Run(15);
+        Assert.True(HasDot);
+        Assert.NotNull(later.FindControl("Free Spin"));
+    }
+
+    [Fact]
+    public void A_spin_that_is_closed_half_way_pays_once_the_wheel_is_reopened()
+    {
+        using var game = TestGame.AtMenu();
+        game.Tap("Wheel");
+        game.Tap("Free Spin");
+        game.Tap("Close wheel");
+        game.Run(5);
+        Assert.Equal(0, game.Record.coin);
+
+        game.Tap("Wheel");
+        game.Run(3);
+
+        Assert.NotEqual(0, game.Record.coin);
+        Assert.Equal(Wheel.moneyEarned, game.Record.coin);
+    }
+
+    [Fact]
+    public void A_wheel_without_prizes_keeps_the_free_spin()
+    {
+        using var game = Open(() => SetTable<LuckyWheelDataCollection>());
+        game.Tap("Wheel");
+
+        game.Tap("Free Spin");
+
+        Assert.False(Wheel.isSpinning);
+        Assert.True(HasDot);
+    }
+}
