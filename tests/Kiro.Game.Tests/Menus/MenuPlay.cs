@@ -1,5 +1,3 @@
-using Kiro.LocalServices;
-
 namespace Kiro.Game.Tests;
 
 /// <summary>What a player does and sees in the menus, and small tables to do it with.</summary>

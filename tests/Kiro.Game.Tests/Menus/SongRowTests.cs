@@ -1,4 +1,3 @@
-using Kiro.LocalServices;
 using static Kiro.Game.Tests.MenuPlay;
 
 namespace Kiro.Game.Tests;

@@ -6,8 +6,6 @@ namespace Kiro.Engine;
 /// </summary>
 public sealed class RecyclingList(ScrollView scrollView, params Template[] templates) : Component
 {
-    private const float GuessedHeight = 200;
-
     private readonly List<float> heights = [];
     private readonly List<ListRow> shown = [];
     private readonly List<ListRow> idle = [];
@@ -20,6 +18,9 @@ public sealed class RecyclingList(ScrollView scrollView, params Template[] templ
     private float firstTop;
 
     public ScrollView ScrollView => scrollView;
+
+    /// <summary>The height of a row that has not been seen yet. A poor guess makes the list's end move as it scrolls.</summary>
+    public float GuessedHeight { get; init; } = 200;
 
     /// <summary>Room left below the last row.</summary>
     public float BottomPadding { get; set; }

@@ -24,6 +24,7 @@ public static class MainMenuScreen
             new Template(UIMainMenuNew.DetailRow, ListRows.Detail),
             new Template(UIMainMenuNew.MashupRow, ListRows.Mashup))
         {
+            GuessedHeight = SongCard.PlainRowHeight,
             BottomPadding = MenuWidgets.BannerHeight + 30,
         });
         menu.emptyNotice = EmptyNotice(content);

@@ -3,12 +3,14 @@ namespace Kiro.Game;
 /// <summary>Builds a song's card: faces on the left, name, difficulty and stars in the middle, the ways in on the right.</summary>
 public static class SongCard
 {
+    public const float PlainRowHeight = 242;
+
     private const float Width = 1032;
     private const float Gap = 16;
 
     public static UIMainMenuItemDetail Plain(SceneObject row)
     {
-        const float Height = 226;
+        const float Height = PlainRowHeight - Gap;
         var (song, card) = Card(row, Height);
         song.listColorImg = [Color.Hex(0x1F6F8F), Color.Hex(0x4F3DC2), Color.Hex(0x96286F)];
         song.ImgChar = Avatar(card, -404, 5, 180);
