@@ -42,6 +42,7 @@ public class SongRowTests
             Assert.Single(game.Events("fn_song_start_tab_BATTLE"));
 
             game.PlayToResult();
+            game.Click("No, thanks");
             game.Click("Home");
             game.WaitFor(GUIName.GUI_UIMainMenuNewHandler);
             game.Run(1);

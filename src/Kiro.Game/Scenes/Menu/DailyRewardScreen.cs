@@ -34,9 +34,11 @@ public static class DailyRewardScreen
         var isLast = day == UIDailyReward.SlotCount - 1;
         var width = isLast ? (3 * SlotWidth) + (2 * Gap) : SlotWidth;
         var x = isLast ? 0 : ((day % 3) - 1) * (SlotWidth + Gap);
-        var slot = parent.Group($"Day {day + 1}", x, 300 - (day / 3 * (SlotHeight + Gap + 10)), width, SlotHeight)
-            .PopsIn(from: 0.6f, delay: 0.04f * day);
+        var y = 300 - (day / 3 * (SlotHeight + Gap + 10));
 
+        // The hollow is all that is seen of a day that the table has no row for.
+        parent.Picture(UiArt.Well, x, y, width - 12, SlotHeight - 12);
+        var slot = parent.Group($"Day {day + 1}", x, y, width, SlotHeight).PopsIn(from: 0.6f, delay: 0.04f * day);
         slot.Picture(UiArt.Card, 0, 0, width, SlotHeight).Tinted(isLast ? Color.Hex(0xB8307F) : Color.Hex(0x5A47C8));
         var glow = slot.Picture(UiArt.Card, 0, 0, width, SlotHeight).Tinted(Color.Hex(0xFFAE26)).Owner;
         glow.Rays(Palette.Cream, 0, 16, 300, alpha: 0.9f);

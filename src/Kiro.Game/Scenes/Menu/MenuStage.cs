@@ -47,7 +47,7 @@ public static class MenuStage
         var lamp = scenery.Group("Spotlight", side * SpeakerX, Floor + 100).Tilted(180 + (side * 8));
         var beam = lamp.Child("Beam").Pivoted(Anchor.Top).Place(0, 0, 260, 620).Sways(degrees: side * 16, seconds: 4.7f);
         beam.Add(new Light { Glow = MenuArt.Beam, Color = color.WithAlpha(0.4f) });
-        beam.Add(new SpectrumLight { audioChannel = 1, audioSensibility = 0.12f, intensity = 12, lerpTime = 5 });
+        beam.Add(new SpectrumLight { audioChannel = 1, audioSensibility = 0.2f, intensity = 7, lerpTime = 5 });
     }
 
     private static void Pulse(Image light)
