@@ -65,10 +65,11 @@ public class SkinShopTests
         Assert.Equal("Anim_skin00", preview.Owner.Get<Animator>()!.CurrentState);
     }
 
-    private static ItemSkinDetail Item(SkinChar skin) => Scene.FindAll<ItemSkinDetail>().Single(item => item.IsRunning && item.skinChar == skin);
+    private static ItemSkinDetail Item(SkinChar skin) =>
+        Scene.FindAll<ItemSkinDetail>().Single(item => item.IsRunning && item.skinChar == skin);
 
     private static string[] Offers(SkinChar skin) =>
-        [.. Item(skin).Owner.AllBelow<Button>().Where(button => button != Item(skin).btnPreview).Select(button => button.Owner.Name)];
+        [.. Item(skin).Owner.AllBelow<Button>().Select(button => button.Owner.Name).Except(["Preview"])];
 
     private static void Wear(TestGame game, SkinChar skin)
     {

@@ -128,7 +128,8 @@ public class SongListTests
     public void Odd_table_rows_leave_a_menu_that_draws_and_works()
     {
         var longName = string.Concat(Enumerable.Repeat("Never-Ending ", 20)).Trim();
-        using var game = Open([new(longName), new("夜祭り ♪ Ночь"), new("Stranger", Enemy: "Nobody"), TestLevel.Story("Lost", "one-two")]);
+        using var game = Open(
+            [new(longName), new("夜祭り ♪ Ночь"), new("Stranger", Enemy: "Nobody"), TestLevel.Story("Lost", "one-two")]);
 
         game.Capture().Dispose();
         Assert.Equal(3, Titles.Length);

@@ -15,5 +15,6 @@ internal sealed record TestLevel(
 
     public string SongRow(int id) => $"{id},{Name},KTBOriginal,Odo,,songs/warm-up.ogg,songs/warm-up.json,108,1";
 
-    public string LevelRow(int id) => $"{id},{id},2,{Way},{Price},,{Tag},{Tab},13,16,20,50,60,75,{Week},{Mode},Tutorial,{Enemy},BF,GF,{id}";
+    public string LevelRow(int id) =>
+        $"{id},{id},2,{Way},{Price},,{Tag},{Tab},13,16,20,50,60,75,{Week},{Mode},Tutorial,{Enemy},BF,GF,{id}";
 }

@@ -57,7 +57,8 @@ public sealed partial class UIMainMenuNew
         _ => BindDetailRow(list.NewRow(DetailRow), mItemDataList[index]),
     };
 
-    private static bool IsListedUnder(LevelDataKTBData level, string tabId) => level.Tab.Contains(tabId, StringComparison.Ordinal);
+    private static bool IsListedUnder(LevelDataKTBData level, string tabId) =>
+        level.Tab.Contains(tabId, StringComparison.Ordinal);
 
     private static ListRow BindMashupRow(ListRow row, ItemMainMenuData data)
     {

@@ -46,7 +46,8 @@ public sealed partial class UIMainMenuNew
         }
 
         ShowMatches(tabId, LevelTable.Where(level =>
-            IsListedUnder(level, tabId) && level.GetSongData()?.SongName.Contains(text, StringComparison.OrdinalIgnoreCase) == true));
+            IsListedUnder(level, tabId)
+            && level.GetSongData()?.SongName.Contains(text, StringComparison.OrdinalIgnoreCase) == true));
     }
 
     /// <summary>Lists all of a tab as search results; for the story, that is every week.</summary>

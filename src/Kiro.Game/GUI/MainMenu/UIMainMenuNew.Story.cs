@@ -32,7 +32,9 @@ public sealed partial class UIMainMenuNew
     {
         listWeekLevelsData = LevelTable.GetAllWeekLevelsData().weekDatas;
         maxweek = listWeekLevelsData.DistinctBy(week => week.WeekIndex).Count();
-        weekByLevelId = listWeekLevelsData.DistinctBy(week => week.LevelDataIDOfWeek).ToDictionary(week => week.LevelDataIDOfWeek);
+        weekByLevelId = listWeekLevelsData
+            .DistinctBy(week => week.LevelDataIDOfWeek)
+            .ToDictionary(week => week.LevelDataIDOfWeek);
     }
 
     private WeekData? WeekOf(LevelDataKTBData level) => weekByLevelId.GetValueOrDefault(level.LevelDataID);

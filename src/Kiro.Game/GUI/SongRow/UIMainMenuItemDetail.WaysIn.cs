@@ -62,7 +62,8 @@ public sealed partial class UIMainMenuItemDetail
         callback();
     }
 
-    private void UnlockByVideo(LevelDataKTBData level) => RewardedVideo.Offer(() => UnlockAndStart(level, BtnPlayAds, TypeButton.RV));
+    private void UnlockByVideo(LevelDataKTBData level) =>
+        RewardedVideo.Offer(() => UnlockAndStart(level, BtnPlayAds, TypeButton.RV));
 
     private void UnlockByCoins(LevelDataKTBData level)
     {

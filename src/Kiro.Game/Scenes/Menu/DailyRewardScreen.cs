@@ -23,7 +23,8 @@ public static class DailyRewardScreen
         foreach (var slot in view.claimSlots)
         {
             // Not within the slot, where the later slots would hide them.
-            slot.startPos = flights.Group(slot.Owner.Name, slot.Owner.Rect.AnchoredPosition.X, slot.Owner.Rect.AnchoredPosition.Y);
+            var middle = slot.Owner.Rect.AnchoredPosition;
+            slot.startPos = flights.Group(slot.Owner.Name, middle.X, middle.Y);
             slot.endPos = counter;
             slot.coinTemplate = MenuWidgets.Coin;
         }

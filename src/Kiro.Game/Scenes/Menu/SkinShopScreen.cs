@@ -18,8 +18,18 @@ public static class SkinShopScreen
         var tabs = root.Picture(UiArt.Well, 0, -10, (3 * TabWidth) + 20, 116).Owner.Add(new ItemSkinTabController());
         tabs.TabCollection =
         [
-            Tab(-1, "Kiro", CharacterPage(root, UISkin.PlayerPage, Characters.BF, SkinChar.KiroNeon, SkinChar.KiroPirate)),
-            Tab(0, "Luma", CharacterPage(root, UISkin.PartnerPage, Characters.GF, SkinChar.LumaDisco, SkinChar.LumaCosmic)),
+            Tab(-1, "Kiro", CharacterPage(root, UISkin.PlayerPage, [
+                new(SkinChar.None, "Classic", Cast.Portrait(Characters.BF)),
+                new(SkinChar.KiroNeon, "Neon", Cast.Portrait(Characters.KiroNeon)),
+                new(SkinChar.KiroAstro, "Astro", Cast.Portrait(Characters.KiroAstro)),
+                new(SkinChar.KiroRoyal, "Royal", Cast.Portrait(Characters.KiroRoyal)),
+                new(SkinChar.KiroPirate, "Pirate", Cast.Portrait(Characters.KiroPirate))])),
+            Tab(0, "Luma", CharacterPage(root, UISkin.PartnerPage, [
+                new(SkinChar.None, "Classic", Cast.Portrait(Characters.GF)),
+                new(SkinChar.LumaDisco, "Disco", Cast.Portrait(Characters.LumaDisco)),
+                new(SkinChar.LumaPunk, "Punk", Cast.Portrait(Characters.LumaPunk)),
+                new(SkinChar.LumaBlossom, "Blossom", Cast.Portrait(Characters.LumaBlossom)),
+                new(SkinChar.LumaCosmic, "Cosmic", Cast.Portrait(Characters.LumaCosmic))])),
             Tab(1, "Arrows", ArrowPage(root)),
         ];
 
@@ -32,7 +42,7 @@ public static class SkinShopScreen
         }
     }
 
-    private static ItemSkinContentController CharacterPage(SceneObject root, string id, Characters plain, SkinChar first, SkinChar last)
+    private static ItemSkinContentController CharacterPage(SceneObject root, string id, Ware[] skins)
     {
         const float Scale = ItemSkinContentController.CharacterScale;
         var page = Page(root, id);
@@ -40,10 +50,7 @@ public static class SkinShopScreen
         page.imgPresent = page.Owner.Child("Preview").Pivoted(Anchor.Bottom).Place(0, PodiumY, 399 / Scale, 520 / Scale)
             .Add(new Image { Sprite = null, KeepsAspect = true });
         page.imgPresent.Owner.Sways(degrees: 1.5f, seconds: 2.35f);
-
-        var skins = Enum.GetValues<SkinChar>().Where(skin => skin >= first && skin <= last).Select(skin =>
-            (skin, skin.ToString()["Kiro".Length..], Cast.Portrait(Enum.Parse<Characters>(skin.ToString()))));
-        Cards(page, [(SkinChar.None, "Classic", Cast.Portrait(plain)), .. skins], pictureSize: 206);
+        Cards(page, skins, pictureSize: 206);
         return page;
     }
 
@@ -52,20 +59,21 @@ public static class SkinShopScreen
         var page = Page(root, UISkin.ArrowPage);
         var sets = ConfigManager.instance.GetConfig<SkinArrowDataCollection>()!;
         page.imgPresent = ArrowPreview.Build(page.Owner, sets, PodiumY);
-        Cards(page, [Set(SkinChar.None, "Classic"), Set(SkinChar.Arrow01, "Neon"), Set(SkinChar.Arrow02, "Candy")], pictureSize: 170);
+        Ware[] wares = [Set(SkinChar.None, "Classic"), Set(SkinChar.Arrow01, "Neon"), Set(SkinChar.Arrow02, "Candy")];
+        Cards(page, wares, pictureSize: 170);
 
         var hint = page.Owner.Paragraph("Tap a set to see it in action.", Lettering.Caption(42), 0, -600, 900, 120);
         hint.Owner.Icon(Icons.Hand, 0, -120, 130).Owner.Bobs();
         return page;
 
-        (SkinChar, string, Sprite) Set(SkinChar skin, string name) => (skin, name, sets.First(set => set.SkinID == skin).NoteGreen!);
+        Ware Set(SkinChar skin, string name) => new(skin, name, sets.First(set => set.SkinID == skin).NoteGreen!);
     }
 
     private static ItemSkinContentController Page(SceneObject root, string id) =>
         root.Group($"Page {id}").Hidden().Add(new ItemSkinContentController { contentID = id });
 
     /// <summary>Three to a line, each line centred.</summary>
-    private static void Cards(ItemSkinContentController page, (SkinChar Skin, string Name, Sprite Picture)[] skins, float pictureSize)
+    private static void Cards(ItemSkinContentController page, Ware[] skins, float pictureSize)
     {
         page.arrItemSkin = [.. skins.Select((skin, i) =>
         {
@@ -91,7 +99,8 @@ public static class SkinShopScreen
         item.btnPreview = card.BareButton("Preview", SoundManager.Instance.PlayClickButtonSound, 0, 52, CardWidth - 20, 250);
         var face = item.btnPreview.Face();
         face.Icon(UiArt.Glow, 0, 6, 300).Tinted(Palette.Lilac, 0.6f);
-        item.imgBackground = face.Group("Picture", 0, 16, pictureSize, pictureSize).Add(new Image(picture) { KeepsAspect = true });
+        item.imgBackground = face.Group("Picture", 0, 16, pictureSize, pictureSize)
+            .Add(new Image(picture) { KeepsAspect = true });
         face.Text(name, Lettering.Title(38), 0, -108, 290);
 
         var buttons = card.Group("Buttons", 0, ButtonsY);
@@ -107,4 +116,6 @@ public static class SkinShopScreen
 
         item.unlockEffect = card.Sparks(Palette.Festive, 0, 50);
     }
+
+    private sealed record Ware(SkinChar Skin, string Name, Sprite Picture);
 }

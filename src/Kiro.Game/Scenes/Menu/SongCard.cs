@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Builds a song's card: faces on the left, name, difficulty and stars in the middle, the ways in on the right.</summary>
+/// <summary>A song's card: faces on the left, name, difficulty and stars in the middle, the ways in on the right.</summary>
 public static class SongCard
 {
     public const float PlainRowHeight = 242;
@@ -91,7 +91,8 @@ public static class SongCard
             star3Toggle = Star(1),
         });
 
-        nv_StateVisualToggle Star(int place) => stars.Toggles(stars.Icon(Icons.StarOn, place * size, 0, size * 1.08f).Owner, null);
+        nv_StateVisualToggle Star(int place) =>
+            stars.Toggles(stars.Icon(Icons.StarOn, place * size, 0, size * 1.08f).Owner, null);
     }
 
     /// <summary>A light veil. The controls are made after it, so they stay clear.</summary>
@@ -133,7 +134,8 @@ public static class SongCard
         ways.Add(new CentredStack(-Vector2.UnitY, gap: 2));
         song.BtnPlay = ways.TextButton("Play", Hue.Green, song.OnClickPlayBtn, 0, 0, width, 122, Icons.Play);
         (song.BtnBuySong, song.moneyNeedText) = ways.PriceButton(song.OnClickBuySongBtn, width, 98);
-        song.BtnPlayAds = ways.TextButton("Unlock", Hue.Blue, song.OnClickPlayAdsBtn, 0, 0, width, 98, Icons.Video).Named("Video");
+        song.BtnPlayAds = ways.TextButton("Unlock", Hue.Blue, song.OnClickPlayAdsBtn, 0, 0, width, 98, Icons.Video)
+            .Named("Video");
 
         var effects = card.Group("Press effects");
         song.m_particleGroup =

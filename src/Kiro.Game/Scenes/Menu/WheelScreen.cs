@@ -54,7 +54,8 @@ public static class WheelScreen
     }
 
     private static SceneObject Blinking(SceneObject light, float seconds, float phase, float dimmest = 0.45f) =>
-        light.Loops(seconds, (target, turn) => target.Opacity = float.Lerp(dimmest, 1, (1 + float.CosPi(2 * (turn - phase))) / 2));
+        light.Loops(seconds, (target, turn) =>
+            target.Opacity = float.Lerp(dimmest, 1, (1 + float.CosPi(2 * (turn - phase))) / 2));
 
     private static void PrizeBanner(UILuckyWheel view, SceneObject root)
     {

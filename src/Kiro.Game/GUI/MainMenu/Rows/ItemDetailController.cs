@@ -33,7 +33,8 @@ public sealed class ItemDetailController : Component
         btnNextWeek.Interactable = week < maxWeek;
     }
 
-    public void ShowStoryScore(int value) => txtStoryScore.Text = string.Create(CultureInfo.InvariantCulture, $"WEEK SCORE: {value}");
+    public void ShowStoryScore(int value) =>
+        txtStoryScore.Text = string.Create(CultureInfo.InvariantCulture, $"WEEK SCORE: {value}");
 
     private void ShowPart(SceneObject part, bool shown)
     {

@@ -12,7 +12,8 @@ public sealed class ItemMainTabController : Component
     public UiRect content = null!;
     public Template<UITabMainMenu> tabTemplate = null!;
 
-    public void SetData(IEnumerable<TabPair> tabs) => TabCollection = [.. tabs.Select(tab => new TabPair(tab.TabId, tab.TabButton))];
+    public void SetData(IEnumerable<TabPair> tabs) =>
+        TabCollection = [.. tabs.Select(tab => new TabPair(tab.TabId, tab.TabButton))];
 
     /// <summary>Makes a button at the end of the line.</summary>
     public UITabMainMenu AddTab(float width)
