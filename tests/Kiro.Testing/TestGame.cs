@@ -118,7 +118,7 @@ public sealed class TestGame : TestWorld
         levels.currentSong = level.GetSongData();
         levels.LoadSelectedLevel(level, isTutorialLevel: false);
         levels.enemyIcon = levels.LoadCharacterIcon(level.EnemyId);
-        levels.playerIcon = levels.LoadCharacterIcon(level.PlayerId);
+        levels.playerIcon = levels.LoadPlayerIcon(level.PlayerId);
         GUIManager.instance.HideGUI(GUIName.GUI_UIMainMenuNewHandler);
     }
 

@@ -79,6 +79,31 @@ public class PlayDisplayTests
         Assert.Equal("5", display.enemyScoreTxt.Text);
     }
 
+    [Fact]
+    public void Only_a_singer_who_is_nearly_beaten_wears_the_losing_face()
+    {
+        // Four misses, then nine hits: the bar goes from 5 up to 9 and down to 0.
+        var chart = new Chart().Run(13, from: 1, every: 0.5).EndAt(20);
+        using var game = TestGame.Playing(chart, record: player => player.skinBF = (int)SkinChar.KiroAstro);
+        string[] Faces() => [.. game.Display.m_iconHolder.AllBelow<Image>().Select(face => face.Owner.Name)];
+        void Hit(int note) => game.TapAt(1 + (note * 0.5), (TypeAnim)(note % 4));
+        Assert.Equal(["Odo icon", "KiroAstro icon"], game.Display.m_iconHolder.Children.Select(icon => icon.Name));
+
+        game.RunTo(1.3);
+        Assert.Equal(["Winning", "Winning"], Faces());
+        game.RunTo(2.8);
+        Assert.Equal(["Winning", "Losing"], Faces());
+        Hit(4);
+        Assert.Equal(["Winning", "Winning"], Faces());
+        Array.ForEach([5, 6, 7, 8, 9, 10, 11, 12], Hit);
+        Assert.Equal(["Losing", "Winning"], Faces());
+
+        game.Press(Key.Escape);
+        game.Click("Restart");
+        game.WaitForPlay();
+        Assert.Equal(["Winning", "Winning"], Faces());
+    }
+
     [Theory]
     [InlineData(GameplayMode.BattleMode, 5)]
     [InlineData(GameplayMode.FreeMode, 8)]

@@ -19,13 +19,21 @@ public sealed partial class UIMainGame
         m_iconHolder.DestroyChildren();
         m_enemyIcon = PlaceIcon(enemyIcon, EnemyIconX, mirrored: false);
         m_playerIcon = PlaceIcon(playerIcon, PlayerIconX, mirrored: true);
+
+        // Both toggles are on while things go well for the player, which for the opponent is the losing face.
+        if (FacesOf(m_enemyIcon) is { } faces)
+        {
+            (faces.m_on, faces.m_off) = (faces.m_off, faces.m_on);
+        }
+
+        UpdateCharIcon();
     }
 
-    /// <summary>Switches each icon's look by how near the bar is to its ends.</summary>
+    /// <summary>Gives the losing face to a singer whose end of the bar is nearly used up.</summary>
     public void UpdateCharIcon()
     {
-        m_playerIcon?.GetBelow<nv_StateVisualToggle>()?.SetState(battleProcess.Value < battleProcess.Max - 1);
-        m_enemyIcon?.GetBelow<nv_StateVisualToggle>()?.SetState(battleProcess.Value < battleProcess.Min + 1);
+        FacesOf(m_playerIcon)?.SetState(battleProcess.Value < battleProcess.Max - 1);
+        FacesOf(m_enemyIcon)?.SetState(battleProcess.Value < battleProcess.Min + 1);
     }
 
     public void ClearIcon()
@@ -34,6 +42,8 @@ public sealed partial class UIMainGame
         m_playerIcon?.Destroy();
         (m_enemyIcon, m_playerIcon) = (null, null);
     }
+
+    private static nv_StateVisualToggle? FacesOf(SceneObject? icon) => icon?.GetBelow<nv_StateVisualToggle>();
 
     private SceneObject? PlaceIcon(Template? template, float x, bool mirrored)
     {

@@ -38,6 +38,7 @@ public sealed partial class UIMainGame
             if (isHeadOfLongNote)
             {
                 battleProcess.Value--;
+                UpdateCharIcon();
             }
 
             combo++;

@@ -32,6 +32,7 @@ public sealed partial class UIMainGame
     {
         battleProcess.Max = Rules.PROGRESSION_BAR;
         battleProcess.Value = Rules.PROGRESSION_BAR / 2;
+        UpdateCharIcon();
         songtimeProcess.Value = 0;
         starsController.ResetStars();
         starIndex = 0;

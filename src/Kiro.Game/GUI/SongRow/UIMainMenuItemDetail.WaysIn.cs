@@ -114,7 +114,7 @@ public sealed partial class UIMainMenuItemDetail
         var level = LevelManager.LevelTable.GetLevelDataByLevelDataID(pressed.LevelDataID)!;
         Levels.LoadSelectedLevel(level, false);
         Levels.enemyIcon = Levels.LoadCharacterIcon(level.EnemyId);
-        Levels.playerIcon = Levels.LoadCharacterIcon(level.PlayerId);
+        Levels.playerIcon = Levels.LoadPlayerIcon(level.PlayerId);
         screens.HideGUI(GUIName.GUI_UIMainMenuNewHandler);
     }
 }

@@ -86,6 +86,9 @@ public sealed partial class LevelManager
 
     public Template? LoadCharacterIcon(string? characterID) => characterConfig.GetCharacterIcon(characterID);
 
+    /// <summary>The icon of the character that the player sings as, in the skin that it wears.</summary>
+    public Template? LoadPlayerIcon(string playerId) => LoadCharacterIcon(GetCurrentSkinPlayer(playerId) ?? playerId);
+
     public Sprite? LoadCharacterAvatar(string? characterID) => characterConfig.GetCharacterAvatar(characterID);
 
     public Sprite? LoadVazaruzoVevavAdLeftIcon(int songDataID) => vazaruzoVevavAdLevelIconConfig.GetIconLeft(songDataID);

@@ -32,7 +32,7 @@ public sealed partial class LevelManager
     {
         isSceneSwitched = true;
         SetBackground(backgroundId);
-        gameplay.uiMainGame.InitCharIcon(LoadCharacterIcon(enemyId), LoadCharacterIcon(playerId));
+        gameplay.uiMainGame.InitCharIcon(LoadCharacterIcon(enemyId), LoadPlayerIcon(playerId));
         LoadCharacters(playerId, enemyId, midId, static _ => { });
     }
 

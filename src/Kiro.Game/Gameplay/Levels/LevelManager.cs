@@ -105,7 +105,7 @@ public sealed partial class LevelManager : SingletonMono<LevelManager>
         var tutorial = LevelTable.GetTutorialLevel()!;
         LoadSelectedLevel(tutorial, isTutorialLevel: true);
         enemyIcon = LoadCharacterIcon(tutorial.EnemyId);
-        playerIcon = LoadCharacterIcon(tutorial.PlayerId);
+        playerIcon = LoadPlayerIcon(tutorial.PlayerId);
     }
 
     public void StartLevel()

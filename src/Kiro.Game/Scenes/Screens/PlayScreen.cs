@@ -8,6 +8,8 @@ public static class PlayScreen
 
     private const float TopRow = 74;
     private const float BarRow = -62;
+    private const float ScoreX = 138;
+    private const float ScoreWidth = 170;
 
     public static void Build(SceneObject root)
     {
@@ -19,7 +21,7 @@ public static class PlayScreen
         var band = screen.Group("Band", 0, 820, 1080, 280);
         band.Picture(UiArt.Fade, 0, -20, 1080, 320).Tinted(Palette.Night, 0.75f);
         view.songTimeTxt = band.Chip(Icons.Clock, "00:00", -394, TopRow, 228, 76);
-        Scores(band, view);
+        Score(band, view);
         view.pauseBtn = band.IconButton(Icons.Pause, Hue.Violet, view.OnPauseButton, 456, TopRow, 112);
         BattleHeader(band, view);
         ThreeStarHeader(band, view);
@@ -28,19 +30,21 @@ public static class PlayScreen
         Judgements(root.Child("Judgements").AsCanvas(BehindNotes), view);
     }
 
-    private static void Scores(SceneObject band, UIMainGame view)
+    /// <summary>The player's half of the scoreboard. The mode's header fills the other half.</summary>
+    private static void Score(SceneObject band, UIMainGame view)
     {
-        var board = band.Picture(UiArt.Chip, 0, TopRow, 510, 100).Owner;
-        board.Text("VS", Lettering.Title(40, Palette.Lilac), 0, 0, 70);
-        view.enemyScoreTxt = board.Text("0", Lettering.Title(56, Palette.Pink), -138, 0, 180);
-        view.scoreTxt = board.Text("0", Lettering.Title(68, Palette.Yellow), 138, 0, 190);
-        view.scoreTxt.Owner.Add<JumpOnChange>();
+        band.Picture(UiArt.Chip, 0, TopRow, 510, 100);
+        view.scoreTxt = band.Text("0", Lettering.Title(64, Palette.Yellow), ScoreX, TopRow, ScoreWidth);
+        view.scoreTxt.Owner.Add(new JumpOnChange { swell = 0.14f });
     }
 
     /// <summary>A tug of war: the opponent's pink pushes from the left, the player's yellow from the right.</summary>
     private static void BattleHeader(SceneObject band, UIMainGame view)
     {
         var header = view.battleModeHeader = band.Group("Battle", 0, BarRow);
+        header.Text("VS", Lettering.Title(40, Palette.Lilac), 0, TopRow - BarRow, 70);
+        view.enemyScoreTxt = header.Text("0", Lettering.Title(56, Palette.Pink), -ScoreX, TopRow - BarRow, ScoreWidth);
+
         var bar = header.Bar(Hue.Pink, 1, 0, 0, 780, 68);
         var groove = bar.Fill!.Owner.Parent!;
         groove.Picture(UiArt.BarFill(Hue.Yellow), 0, 0, groove.Rect.Width, groove.Rect.Height).Owner.SiblingIndex = 0;
@@ -62,6 +66,9 @@ public static class PlayScreen
     {
         const float Width = 690;
         var header = view.threeStarModeHeader = band.Group("Three stars", 0, BarRow);
+        header.Icon(Icons.Music, -195, TopRow - BarRow, 56);
+        header.Text("SCORE", Lettering.Title(52, Palette.Lilac), -70, TopRow - BarRow, 170);
+
         view.healthTxt = header.Chip(Icons.Heart, "", -394, 0, 228, 76);
         view.healthTxt.Owner.Add(new JumpOnChange { swell = 0.6f });
         view.songtimeProcess = header.Bar(Hue.Green, 1, 115, 0, Width, 60);
