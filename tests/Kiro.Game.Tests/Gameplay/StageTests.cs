@@ -80,6 +80,26 @@ public sealed class StageTests
         Assert.Equal(0, Effects.gradientUpArrow[0].Alpha);
     }
 
+    [Fact]
+    public void A_pause_uses_up_neither_a_fever_nor_a_focus_and_a_restart_gets_them_whole()
+    {
+        using var game = TestGame.Playing(new Chart().Fever(at: 1, seconds: 9).FocusOnPlayer(at: 1, seconds: 9).EndAt(15));
+        game.RunTo(2);
+        game.Press(Key.Escape);
+        game.Click("Restart");
+        game.WaitForPlay();
+        game.RunTo(4);
+
+        game.Press(Key.Escape);
+        game.Run(20);
+        game.Click("Resume");
+
+        game.RunTo(9.9);
+        Assert.Equal((true, (1.6f, 17)), (Effects.IsInFeverMode, View));
+        game.RunTo(11);
+        Assert.Equal((false, (0, 18)), (Effects.IsInFeverMode, View));
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

@@ -42,7 +42,8 @@ public sealed partial class NV_EffectController
     public void ResetFocusCamera() => MoveCamera(RestPosition, RestingSize);
 
     /// <summary>Goes back to the middle after a while, whatever has been focused on in the meantime.</summary>
-    public void FocusOnMiddle(float duration) => After(duration, () => After(Wait.Frame, ResetFocusCamera));
+    public void FocusOnMiddle(float duration) =>
+        After(Gameplay.instance.WaitUnpaused(duration), () => After(Wait.Frame, ResetFocusCamera));
 
     private void MoveCamera(Vector3 position, float size)
     {

@@ -45,8 +45,9 @@ public sealed partial class PlatformController
         createFeverModeRequests.Clear();
         createParamRequests.Clear();
 
-        // The end of a fever that is still pending would cut short one of the next play.
+        // The end of a fever or a focus that is still pending would cut short one of the next play.
         StopAllRoutines();
+        effectController.StopAllRoutines();
         effectController.ResetFocusCamera();
         effectController.SetFeverModeOff();
     }

@@ -96,7 +96,8 @@ public sealed partial class PlatformController : Component
         if (createFeverModeRequests.TryPeek(out var fever) && now >= fever.timeAppear)
         {
             effectController.SetFeverModeOn();
-            After(createFeverModeRequests.Dequeue().duration, effectController.SetFeverModeOff);
+            createFeverModeRequests.Dequeue();
+            After(Gameplay.instance.WaitUnpaused(fever.duration), effectController.SetFeverModeOff);
         }
 
         if (createParamRequests.TryPeek(out var scene) && now >= scene.timeAppear)

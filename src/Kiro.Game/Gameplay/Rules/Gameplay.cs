@@ -27,6 +27,9 @@ public sealed partial class Gameplay : SingletonMono<Gameplay>
     /// <summary>The fraction of the song-time countdown's current second.</summary>
     private float timer;
 
+    /// <summary>Seconds of game time outside pauses, since launch.</summary>
+    private double unpausedTime;
+
     public bool IsPaused => m_pause;
 
     public UIMainGame uiMainGame => GUIManager.instance.GetGUI<UIMainGame>(GUIName.GUI_UIMainGameHandler)!;
@@ -129,6 +132,13 @@ public sealed partial class Gameplay : SingletonMono<Gameplay>
         PlayMusicFromClock();
     }
 
+    /// <summary>A wait for a stretch of the song: a pause, or the offer of a revive, does not use it up.</summary>
+    public Wait WaitUnpaused(float seconds)
+    {
+        var end = unpausedTime + seconds;
+        return Wait.Until(() => unpausedTime >= end);
+    }
+
     public void Pause() => m_pause = true;
 
     public void Resume() => m_pause = false;
@@ -161,6 +171,7 @@ public sealed partial class Gameplay : SingletonMono<Gameplay>
 
     protected override void OnFrame()
     {
+        unpausedTime += m_pause ? 0 : Clock.Delta;
         if (!player.IsStarted)
         {
             return;
