@@ -50,7 +50,8 @@ public sealed class Bot
         {
             var lift = presses[i] + (notes[i].type == LevelData.NoteData.Type.Long ? notes[i].duration : TapSeconds);
             yield return new Stroke(presses[i], key, IsDown: true);
-            yield return new Stroke(i + 1 < notes.Length ? Math.Min(lift, presses[i + 1] - LiftBeforeNext) : lift, key, IsDown: false);
+            var latest = i + 1 < notes.Length ? presses[i + 1] - LiftBeforeNext : lift;
+            yield return new Stroke(Math.Min(lift, latest), key, IsDown: false);
         }
     }
 

@@ -2,7 +2,7 @@ using Kiro.LocalServices;
 
 namespace Kiro.Testing;
 
-/// <summary>The whole game, as shipped, on a manual clock. A new one is at its first frame; the factories take it further.</summary>
+/// <summary>The whole game, as shipped, on a manual clock. A new one is at its first frame; the factories go further.</summary>
 public sealed class TestGame : TestWorld
 {
     private const int ChartLevelId = 9001;
@@ -49,7 +49,10 @@ public sealed class TestGame : TestWorld
 
     /// <summary>A returning player at the main menu. A record that <paramref name="folder"/> holds already is kept.</summary>
     public static TestGame AtMenu(
-        Action<KiroUserData>? record = null, TempFolder? folder = null, DateTimeOffset? now = null, Action<TestGame>? arrange = null)
+        Action<KiroUserData>? record = null,
+        TempFolder? folder = null,
+        DateTimeOffset? now = null,
+        Action<TestGame>? arrange = null)
     {
         var game = new TestGame(folder, now, arrange: starting =>
         {
@@ -75,7 +78,8 @@ public sealed class TestGame : TestWorld
     /// <summary>Whether a screen is fully shown.</summary>
     public bool Shows(int screen) => GUIManager.instance.IsShowed(screen);
 
-    public void WaitFor(int screen, double limitSeconds = 200) => RunUntil(() => Shows(screen), limitSeconds, $"screen {screen} shows");
+    public void WaitFor(int screen, double limitSeconds = 200) =>
+        RunUntil(() => Shows(screen), limitSeconds, $"screen {screen} shows");
 
     public void WaitForMenu()
     {

@@ -64,7 +64,8 @@ public partial class TestWorld : IDisposable
             if (waited > limitSeconds)
             {
                 ThrowIfFaulted();
-                throw new TimeoutException($"Not within {limitSeconds} s: {description}\n{string.Join('\n', LogLines.TakeLast(8))}");
+                var lastLines = string.Join('\n', LogLines.TakeLast(8));
+                throw new TimeoutException($"Not within {limitSeconds} s: {description}\n{lastLines}");
             }
 
             Step();

@@ -10,7 +10,8 @@ public sealed class LevelFlowTests
         var firstStorySongs = table.GetAllWeeksLevels().Take(5).Select(level => level.SongDataID).Order().ToList();
 
         Assert.Equal(firstStorySongs, game.Record.m_SongDownLoadedFirstInGame.Order());
-        Assert.All(firstStorySongs, id => Assert.True(File.Exists(game.Folder[$"mp3_{id}"]) && File.Exists(game.Folder[$"level_{id}"])));
+        Assert.All(
+            firstStorySongs, id => Assert.True(File.Exists(game.Folder[$"mp3_{id}"]) && File.Exists(game.Folder[$"level_{id}"])));
         Assert.Null(LevelManager.instance.levelGenerator.levelData);
         Assert.Equal(0, SoundManager.instance.GetAudioLength(NSystem.MAIN_SOUND_NAME));
     }

@@ -27,7 +27,8 @@ public class SpectrumTests
     public void Each_bar_stretches_along_its_axis_and_brightens_with_its_own_bin()
     {
         using var world = new TestWorld();
-        MeshRenderer[] bars = [world.Add(new MeshRenderer { Material = new() }), world.Add(new MeshRenderer { Material = new() })];
+        MeshRenderer[] bars =
+            [world.Add(new MeshRenderer { Material = new() }), world.Add(new MeshRenderer { Material = new() })];
         world.Add(new SpectrumVis { cubes = [bars[0].Owner, bars[1].Owner], barColor = new Color(0.25f, 0.5f, 0) });
 
         SpectrumKernel.spects[0] = 0.125f;

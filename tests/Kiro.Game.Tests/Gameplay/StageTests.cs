@@ -12,9 +12,10 @@ public sealed class StageTests
         get
         {
             var levels = LevelManager.instance;
-            return (levels.currentBG.Sprite!.Name, NameOf(levels._player), NameOf(levels._enemy), NameOf(levels._middleCharacter));
+            var stage = levels.currentBG.Sprite!.Name;
+            return (stage, NameOf(levels._player), NameOf(levels._enemy), NameOf(levels._middleCharacter));
 
-            static string? NameOf(NV_CharacterController? character) => character is { IsLive: true } ? character.Owner.Name : null;
+            static string? NameOf(NV_CharacterController? singer) => singer is { IsLive: true } ? singer.Owner.Name : null;
         }
     }
 
@@ -63,7 +64,8 @@ public sealed class StageTests
     [Fact]
     public void A_fever_lights_the_notes_and_survives_the_fading_of_the_one_before()
     {
-        using var game = TestGame.Playing(new Chart().Fever(at: 1, seconds: 1).Fever(at: 2.2, seconds: 2).Tap(TypeAnim.Up, at: 3).EndAt(9));
+        var chart = new Chart().Fever(at: 1, seconds: 1).Fever(at: 2.2, seconds: 2).Tap(TypeAnim.Up, at: 3).EndAt(9);
+        using var game = TestGame.Playing(chart);
         game.RunTo(0.9);
         var note = Gameplay.instance.platform.ballList.Single();
         Assert.False(note.feverEffect.IsActive);
@@ -116,7 +118,8 @@ public sealed class StageTests
     [Fact]
     public void The_chosen_arrow_skin_is_on_receptors_and_notes()
     {
-        using var game = TestGame.Playing(new Chart().Tap(TypeAnim.Left, at: 1), record: player => player.skinAR = (int)SkinChar.Arrow02);
+        var chart = new Chart().Tap(TypeAnim.Left, at: 1);
+        using var game = TestGame.Playing(chart, record: player => player.skinAR = (int)SkinChar.Arrow02);
         game.Step();
 
         Assert.Equal(Sprite.Load("art/arrows/candy/note-left.svg"), Gameplay.instance.platform.ballList[0].spriteRenderer.Sprite);

@@ -8,9 +8,6 @@ public sealed class UILoadingInGame : LoadingView
 
     private const float CharactersTimeOut = 90;
 
-    /// <summary>Real seconds from start-up that the first play leaves to the app-open ad.</summary>
-    private const float AppOpenAdRoom = 7;
-
     public LoadingStep m_currentLoadingProgress;
     public int currentPercentage;
     public string errorMsg = "";
@@ -113,7 +110,7 @@ public sealed class UILoadingInGame : LoadingView
         currentTween?.Kill();
         if (NSystem.instance.kiroUserData.isFirstTimePlay)
         {
-            yield return Wait.Until(static () => Clock.RealTime - Levels.AOADelayTime > AppOpenAdRoom);
+            yield return Wait.Until(static () => Levels.IsAppOpenAdTimeOver);
         }
 
         UpdateUILoading(100);

@@ -3,7 +3,6 @@ namespace Kiro.Game;
 /// <summary>The end of a play: the offer of a revive after a defeat, and the result with its coins.</summary>
 public sealed partial class UIEndGame : GUIBase
 {
-    private const int TutorialLevelId = 1001;
     private const float EndSoundDelay = 0.8f;
     private const float LateButtonDelay = 2;
     private const float LateButtonSeconds = 0.5f;
@@ -108,7 +107,7 @@ public sealed partial class UIEndGame : GUIBase
 
     private static void ReportSongEnd()
     {
-        if (LevelId == TutorialLevelId && Record.isFirstTimePlay)
+        if (LevelId == LevelDataKTBCollection.TutorialLevelId && Record.isFirstTimePlay)
         {
             GameTrackingManager.Funnel.LogActionPhaseEndTutorial();
         }

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>The stage's answers to play: fever, the flash of a SICK, the miss animation, the lane glows and the camera focus.</summary>
+/// <summary>The stage's answers to play: fever, the SICK flash, the miss animation, lane glows and camera focus.</summary>
 public sealed partial class NV_EffectController : SingletonMono<NV_EffectController>
 {
     public const string MissState = "MissNote";

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>While a song is the top screen, makes the lane keys fingers on the receptors, and Escape one on the pause button.</summary>
+/// <summary>During a song, makes the lane keys fingers on the receptors, and Escape one on the pause button.</summary>
 public sealed class LaneKeys : Component
 {
     public NV_ArrowController lanes = null!;

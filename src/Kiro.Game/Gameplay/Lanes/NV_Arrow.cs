@@ -6,7 +6,7 @@ public sealed class NV_Arrow : Component, ITriggerListener
     private const float PressGrowth = 0.1f;
     private const float AutoPlayGlowSeconds = 0.1f;
 
-    /// <summary>A judged press, a tail tick or an auto-play hit: the note, the receptor's world y, and whether it is a head.</summary>
+    /// <summary>A press, a tail tick or an auto-play hit: the note, the receptor's world y, and whether it is a head.</summary>
     public Action<Ball, float, bool>? onBallGetScore;
     public Action<Ball>? onEnemyBallGetScore;
     public Action? onBallMiss;
@@ -37,7 +37,8 @@ public sealed class NV_Arrow : Component, ITriggerListener
         {
             var piece = collider.Owner.Get<Ball>();
             first ??= piece;
-            if (piece is { isHeadOfLongNote: true, Owner.Tag: PlayTags.Ball } && !(piece.Owner.Position.Y > lowest?.Owner.Position.Y))
+            if (piece is { isHeadOfLongNote: true, Owner.Tag: PlayTags.Ball }
+                && !(piece.Owner.Position.Y > lowest?.Owner.Position.Y))
             {
                 lowest = piece;
             }

@@ -3,8 +3,7 @@ namespace Kiro.Game;
 /// <summary>Keeps a receptor pressed for as long as the finger that went down on it stays down.</summary>
 public sealed class NV_ArrowController : Component
 {
-    private const float GuideHalfWidth = 10;
-    private const float GuideThickness = 0.06f;
+    private static readonly Vector2 GuideSize = new(20, 0.06f);
 
     private static readonly int[] ScreensThatStopPlay =
         [GUIName.GUI_UIMainMenuNewHandler, GUIName.GUI_UIPauseHandler, GUIName.GUI_UIEndGameHandler];
@@ -17,7 +16,8 @@ public sealed class NV_ArrowController : Component
     /// <summary>The receptor that each finger holds. A fifth finger is ignored.</summary>
     private readonly NV_Arrow?[] currentArrow = new NV_Arrow?[4];
 
-    public void SetArrowsColliderSize() => Array.ForEach(arrows, arrow => arrow.SetColliderSize(GamePlayConstant.instance.BAD_OFFSET));
+    public void SetArrowsColliderSize() =>
+        Array.ForEach(arrows, arrow => arrow.SetColliderSize(GamePlayConstant.instance.BAD_OFFSET));
 
     public void OnFingerDown(int fingerIndex, Vector2 position)
     {
@@ -84,7 +84,7 @@ public sealed class NV_ArrowController : Component
     {
         foreach (var y in new[] { -offset, offset })
         {
-            Owner.Child("Guide").At(0, y).Add(new MeshRenderer { Size = new Vector2(2 * GuideHalfWidth, GuideThickness), Color = color });
+            Owner.Child("Guide").At(0, y).Add(new MeshRenderer { Size = GuideSize, Color = color });
         }
     }
 }

@@ -96,15 +96,16 @@ public sealed partial class LevelManager
     public Sprite? LoadVazaruzoVevavAdRightIcon(int songDataID) => vazaruzoVevavAdLevelIconConfig.GetIconRight(songDataID);
 
     public void OnCharacterLoadFinish(
-        ref Template<NV_CharacterController>? slot, Template<NV_CharacterController>? loaded, Action<bool> onDone, string characterName)
+        ref Template<NV_CharacterController>? slot,
+        Template<NV_CharacterController>? loaded,
+        Action<bool> onDone,
+        string characterName)
     {
         slot = loaded;
         onDone(loaded is not null);
         if (loaded is null)
         {
-            var goHome = ButtonOkDialogOnClick;
-            GUIManager.instance.ShowGUI(
-                GUIName.GUI_UIDialogHandler, DialogType.OK, "Error", $"Failed to download {characterName}", goHome, goHome, goHome);
+            UIDialog.Open("Error", $"Failed to download {characterName}", ButtonOkDialogOnClick);
         }
     }
 

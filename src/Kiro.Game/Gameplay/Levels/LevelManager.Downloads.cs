@@ -43,7 +43,7 @@ public sealed partial class LevelManager
         }, SongRetries);
     }
 
-    /// <summary>Fills the download cache with the next songs that were never fetched: the open weeks' first, then by song id.</summary>
+    /// <summary>Caches the next songs that were never fetched: the open weeks' first, then by song id.</summary>
     public void OnLoadNextSongFirstInGame()
     {
         var table = LevelTable;

@@ -22,7 +22,10 @@ public sealed partial class LevelManager
         var tokens = allParamData.SelectMany(data => ParamToken.Split(data.param)).Where(token => IsNamed(token.Id)).ToList();
         listVazaruzoVevavAdCharId = IdsOf(tokens.Where(token => token.Role != StageRole.Background));
         listVazaruzoVevavAdBackgroundId = IdsOf(tokens.Where(token => token.Role == StageRole.Background));
-        listVazaruzoVevavAdBackgroundId.ForEach(id => backgroundConfig.GetBackgroundByBackgroundID(id)?.backgroundSprite.Prepare());
+        foreach (var id in listVazaruzoVevavAdBackgroundId)
+        {
+            backgroundConfig.GetBackgroundByBackgroundID(id)?.backgroundSprite.Prepare();
+        }
 
         static List<string> IdsOf(IEnumerable<ParamToken> named) => [.. named.Select(token => token.Id).Distinct()];
     }

@@ -38,7 +38,8 @@ public sealed class NV_NoteTail : Component
     public void SetTailSprite(int line, int size)
     {
         var isForPlayer = line >= PlatformController.LanesPerSide;
-        spriteRenderer.Sprite = currentSprite = SkinTails[isForPlayer ? line - PlatformController.LanesPerSide : tailSprites.Length - 2];
+        var look = isForPlayer ? line - PlatformController.LanesPerSide : tailSprites.Length - 2;
+        spriteRenderer.Sprite = currentSprite = SkinTails[look];
         spriteRenderer.Alpha = isForPlayer ? 0.7f : 0.5f;
         SetHeight(size - 1 + LastPiece);
     }

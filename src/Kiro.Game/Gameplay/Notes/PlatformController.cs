@@ -37,7 +37,11 @@ public sealed partial class PlatformController : Component
     /// <summary>Every live piece, in spawn order.</summary>
     public List<Ball> ballList { get; } = [];
 
-    public static bool CanSeeByCamera(Camera camera, SceneObject thing) => thing.Position.Y > camera.Owner.Position.Y - CullDistance;
+    /// <summary>The note pool has been looked up.</summary>
+    public bool isInitPool => ballPool is not null;
+
+    public static bool CanSeeByCamera(Camera camera, SceneObject thing) =>
+        thing.Position.Y > camera.Owner.Position.Y - CullDistance;
 
     public void LoadPlatformSpeed(float speed) => currentNoteSpeed = speed;
 

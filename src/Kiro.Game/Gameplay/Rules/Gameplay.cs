@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Kiro.Game;
 
-/// <summary>Drives one play from its start to its end: the clock, the song-time countdown, pause, restart, revive and home.</summary>
+/// <summary>Drives one play from start to end: the clock, the song-time countdown, pause, restart, revive and home.</summary>
 public sealed partial class Gameplay : SingletonMono<Gameplay>
 {
     public Player player = null!;

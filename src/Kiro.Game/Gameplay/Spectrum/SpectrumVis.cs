@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>A row of bars, one for each bin, that stretch and brighten with it. They may be on the stage or in a canvas.</summary>
+/// <summary>A row of bars, on the stage or in a canvas, that each stretch and brighten with one bin.</summary>
 public sealed class SpectrumVis : Component
 {
     /// <summary>At most <see cref="SpectrumKernel.BinCount"/>.</summary>

@@ -3,8 +3,6 @@ namespace Kiro.Game;
 /// <summary>What a newcomer reads before the first song.</summary>
 public static class TapPrompt
 {
-    private static readonly (string Lane, string Key)[] Lanes = [("left", "D"), ("down", "F"), ("up", "J"), ("right", "K")];
-
     /// <summary>One button over the whole screen, so a lane key, being a finger on its receptor, answers it too.</summary>
     public static SceneObject Build(SceneObject screen, Action tapped)
     {
@@ -14,12 +12,12 @@ public static class TapPrompt
 
         body.Paragraph("Hit each note as it lands\non its arrow at the bottom", Lettering.Body(52), 0, 300, 820, 140);
         var keys = body.Picture(UiArt.Well, 0, 30, 820, 360).Owner;
-        for (var i = 0; i < Lanes.Length; i++)
+        foreach (var (i, key) in LaneKeys.Letters.Index())
         {
             var x = (i - 1.5f) * 190;
-            keys.Icon(Arrow("note-" + Lanes[i].Lane), x, 96, 136);
+            keys.Icon(NoteOf((TypeAnim)i), x, 96, 136);
             var cap = keys.Icon(UiArt.Keycap, x, -36, 104).Owner.PopsIn(delay: 0.25f + (0.1f * i));
-            cap.Text(Lanes[i].Key, Lettering.Body(60, Palette.Ink), 0, 8, 80);
+            cap.Text(key.ToString(), Lettering.Body(60, Palette.Ink), 0, 8, 80);
         }
 
         keys.Text("or use the arrow keys, or tap", Lettering.Caption(40), 0, -130, 760);
@@ -31,5 +29,5 @@ public static class TapPrompt
         return prompt.Hidden();
     }
 
-    private static Sprite Arrow(string name) => Sprite.Load($"art/arrows/classic/{name}.svg");
+    private static Sprite NoteOf(TypeAnim lane) => Sprite.Load($"art/arrows/classic/note-{lane.ToString().ToLowerInvariant()}.svg");
 }

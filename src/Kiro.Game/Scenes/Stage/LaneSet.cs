@@ -75,6 +75,9 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
         // Notes that hit themselves do so as they cross this volume's top, which is the beat.
         receptor.Add(new BoxCollider { Center = new Vector3(0, -0.5f, 0), Size = Vector3.One });
 
+        var detectionBox = receptor.Add(
+            new BoxCollider { Center = new Vector3(0, 0, PlatformController.PlayerNoteDepth), Enabled = false });
+
         var graphic = receptor.Child("Graphic");
         var pad = graphic.AddSprite("Pad", null, ReceptorOrder);
         var off = graphic.AddSprite("Off", null, ReceptorOrder + 1);
@@ -86,11 +89,11 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
         var arrow = receptor.Add(new NV_Arrow
         {
             typeAnim = lane,
-            arrowCollider = receptor.Add(new BoxCollider { Center = new(0, 0, PlatformController.PlayerNoteDepth), Enabled = false }),
+            arrowCollider = detectionBox,
             backgroundArrow = graphic,
             toggleArrow = graphic.Add(new nv_StateVisualToggle { m_off = off.Owner, m_on = on.Owner, m_resetOnCreate = true }),
             effectArrow = AddHitBurst(receptor, color),
-            feverEffectArrow = AddFeverBurst(receptor, color),
+            feverEffectArrow = receptor.Child("Fever hit").Add(FeverBurst(color)),
         });
         return new Receptor(arrow, (pad, off, on), glow);
     }
@@ -100,7 +103,8 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
         var cap = receptor.AddSprite("Key", EffectArt.Named("keycap"), ReceptorOrder).Owner.At(0, -2.85f);
         var letter = cap.Child("Letter").At(0, 0.07f);
         letter.LocalScale = new Vector3(1 / Sprite.PixelsPerUnit);
-        letter.Add(new Label(key.ToString(), new TextStyle(Font.Load("fonts/LilitaOne.ttf"), 38, Palette.Cream)) { SortingOrder = ReceptorOrder + 1 });
+        var style = new TextStyle(Font.Load("fonts/LilitaOne.ttf"), 38, Palette.Cream);
+        letter.Add(new Label(key.ToString(), style) { SortingOrder = ReceptorOrder + 1 });
     }
 
     private static ParticleEmitter AddHitBurst(SceneObject receptor, Color color)
@@ -131,7 +135,7 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
         return sparks;
     }
 
-    private static ParticleEmitter AddFeverBurst(SceneObject receptor, Color color) => receptor.Child("Fever hit").Add(new ParticleEmitter
+    private static ParticleEmitter FeverBurst(Color color) => new()
     {
         Sprite = EffectArt.Star,
         Colors = [color, Palette.Yellow, Palette.Cream],
@@ -143,7 +147,7 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
         Lifetime = 0.6f,
         Spin = 400,
         SortingOrder = BurstOrder,
-    });
+    };
 
     /// <summary>A bolt that crackles along one edge of the highway during a fever.</summary>
     private static SceneObject AddLightning(SceneObject row, int side)
@@ -164,8 +168,8 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
     /// <summary>A warm light under the receptors, which a run of SICK hits keeps burning.</summary>
     private static SceneObject AddSickFlash(SceneObject row)
     {
-        var flash = row.AddSprite("Sick flash", EffectArt.Glow, GlowOrder, new Vector2(24, 7)).Shining(Palette.Yellow.WithAlpha(0.3f));
-        flash.Owner.SetActive(false);
+        var flash = row.AddSprite("Sick flash", EffectArt.Glow, GlowOrder, new Vector2(24, 7));
+        flash.Shining(Palette.Yellow.WithAlpha(0.3f)).Owner.SetActive(false);
         return flash.Owner;
     }
 
@@ -178,5 +182,6 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
         return line.Add<NV_DeadLine>();
     }
 
-    private sealed record Receptor(NV_Arrow Arrow, (SpriteRenderer Pad, SpriteRenderer Off, SpriteRenderer On) Looks, SpriteRenderer Glow);
+    private sealed record Receptor(
+        NV_Arrow Arrow, (SpriteRenderer Pad, SpriteRenderer Off, SpriteRenderer On) Looks, SpriteRenderer Glow);
 }

@@ -13,7 +13,8 @@ public static class NoteTemplate
 
         var tail = piece.Child("Tail");
         tail.LocalScale = new Vector3(2.2f, 1, 1);
-        var fever = piece.AddSprite("Fever glow", EffectArt.Glow, GlowOrder, new Vector2(6)).Shining(Palette.Yellow.WithAlpha(0.7f));
+        var fever = piece.AddSprite("Fever glow", EffectArt.Glow, GlowOrder, new Vector2(6));
+        fever.Shining(Palette.Yellow.WithAlpha(0.7f));
         return piece.Add(new Ball
         {
             // Flat, so that a note is exactly where its middle is.

@@ -2,7 +2,7 @@ using static Kiro.Game.Managers;
 
 namespace Kiro.Game;
 
-/// <summary>Everything that a song is played with: the tuning values, the stage, the lanes and the managers that run them.</summary>
+/// <summary>Everything that a song is played with: the tuning values, the stage, the lanes and their managers.</summary>
 public static class PlayRig
 {
     /// <summary>World units a second at the Normal difficulty, for which the judgement windows are set.</summary>

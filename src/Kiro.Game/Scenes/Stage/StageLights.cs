@@ -35,7 +35,8 @@ internal static class StageLights
         });
 
         // The weakest beat doubles the lamp's brightness.
-        lamp.Add(new SpectrumLight { audioChannel = bin, audioSensibility = sensibility, intensity = 2 / sensibility, lerpTime = 5 });
+        var intensity = 2 / sensibility;
+        lamp.Add(new SpectrumLight { audioChannel = bin, audioSensibility = sensibility, intensity = intensity, lerpTime = 5 });
     }
 
     private static LedLight FeverBeams(SceneObject fever)

@@ -62,8 +62,8 @@ public sealed record StageSet(Camera Camera, SpriteRenderer Backdrop, CharAnimCo
     /// <summary>A taller screen sees the same width of stage.</summary>
     private static NV_MultiScreenCamera ScreenFit(Camera camera) => new()
     {
-        m_minRatio = new NV_AspectProperty { ratio = new Vector2(9, 16), cameraSize = 18, cameraPosition = camera.Owner.Position },
-        m_maxRatio = new NV_AspectProperty { ratio = new Vector2(9, 20), cameraSize = 22.5f, cameraPosition = camera.Owner.Position },
+        m_minRatio = new() { ratio = new Vector2(9, 16), cameraSize = 18, cameraPosition = camera.Owner.Position },
+        m_maxRatio = new() { ratio = new Vector2(9, 20), cameraSize = 22.5f, cameraPosition = camera.Owner.Position },
         m_cameraTrsf = camera.Owner,
         m_camera = camera,
     };
