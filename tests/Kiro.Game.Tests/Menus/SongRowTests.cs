@@ -43,7 +43,6 @@ public class SongRowTests
 
             game.PlayToResult();
             game.Click("No, thanks");
-            game.Click("Home");
             game.WaitFor(GUIName.GUI_UIMainMenuNewHandler);
             game.Run(1);
             Assert.NotNull(game.FindControl("Tab NEW"));
