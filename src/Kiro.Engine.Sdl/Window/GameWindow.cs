@@ -108,7 +108,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
     public Vector2 ToScreen(float x, float y)
     {
         var pixel = new Vector2(x, y) * SDL_GetWindowPixelDensity(window);
-        return new Vector2(pixel.X - Viewport.Left, Viewport.Bottom - pixel.Y) / Screen.PixelDensity;
+        return new Vector2(pixel.X - Viewport.Left, Viewport.Bottom - pixel.Y) * Screen.Size.Y / Viewport.Height;
     }
 
     /// <summary>The same for a touch, whose place is given from 0 to 1 across the window.</summary>

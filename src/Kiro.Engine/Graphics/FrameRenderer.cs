@@ -7,6 +7,7 @@ public sealed class FrameRenderer : IDisposable
 {
     private readonly World world;
     private readonly Painter painter;
+    private ReducedScreen? reduced;
 
     /// <param name="patience">How long a frame may wait, in all, for art that is still being rasterised.</param>
     public FrameRenderer(World world, TimeSpan patience)
@@ -21,6 +22,42 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>Draws the screen into <paramref name="area"/> of a canvas, in real pixels from its top left.</summary>
     public void Draw(SKCanvas canvas, SKRect area)
+    {
+        if (Screen.FullScreenResolution is not var (width, height) || area.Width <= width)
+        {
+            DrawViews(canvas, area);
+            return;
+        }
+
+        var size = new SKSizeI(width, height);
+        if (reduced?.Suits(canvas, size) != true)
+        {
+            reduced?.Dispose();
+            reduced = new ReducedScreen(canvas.Context, size);
+        }
+
+        DrawViews(reduced.Canvas, SKRect.Create(size));
+        reduced.StretchOver(canvas, area);
+    }
+
+    /// <summary>Draws the screen on the processor, into a picture of the given height.</summary>
+    public SKBitmap Capture(int height)
+    {
+        var bitmap = new SKBitmap((int)MathF.Round(height * Screen.Size.X / Screen.Size.Y), height);
+        using var canvas = new SKCanvas(bitmap);
+        Draw(canvas, SKRect.Create(bitmap.Width, bitmap.Height));
+        return bitmap;
+    }
+
+    public void Dispose()
+    {
+        world.Renderer = null;
+        painter.Release();
+        reduced?.Dispose();
+        Rasters.Dispose();
+    }
+
+    private void DrawViews(SKCanvas canvas, SKRect area)
     {
         Screen.PixelDensity = area.Height / Screen.Size.Y;
         Rasters.BeginFrame();
@@ -51,22 +88,6 @@ public sealed class FrameRenderer : IDisposable
         }
 
         painter.End();
-    }
-
-    /// <summary>Draws the screen on the processor, into a picture of the given height.</summary>
-    public SKBitmap Capture(int height)
-    {
-        var bitmap = new SKBitmap((int)MathF.Round(height * Screen.Size.X / Screen.Size.Y), height);
-        using var canvas = new SKCanvas(bitmap);
-        Draw(canvas, SKRect.Create(bitmap.Width, bitmap.Height));
-        return bitmap;
-    }
-
-    public void Dispose()
-    {
-        world.Renderer = null;
-        painter.Release();
-        Rasters.Dispose();
     }
 
     private void Render(View view) => Log.Guard((view, painter), static job => job.view.Render(job.painter));

@@ -13,7 +13,7 @@ public static class Screen
     private static readonly WorldLocal<(int Width, int Height)?> Requested = new();
 
     /// <summary>
-    /// The full-screen resolution that the game has asked for, if any. A window keeps the size its user gave it.
+    /// The resolution that the game has asked for, if any. A larger window keeps its size and shows the picture stretched.
     /// </summary>
     public static ref (int Width, int Height)? FullScreenResolution => ref Requested.Value;
 

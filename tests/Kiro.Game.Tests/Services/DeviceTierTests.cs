@@ -1,4 +1,5 @@
 using Brimtone;
+using SkiaSharp;
 
 namespace Kiro.Game.Tests;
 
@@ -45,5 +46,21 @@ public class DeviceTierTests
         world.Step();
 
         Assert.Equal(limitedHeight is { } limited ? (720, limited) : null, Screen.FullScreenResolution);
+    }
+
+    [Theory]
+    [InlineData(960, 960)]
+    [InlineData(1920, 1280)]
+    public void A_window_over_the_limit_is_filled_from_fewer_pixels(int windowHeight, int drawnHeight)
+    {
+        using var world = new TestWorld();
+        new SceneObject("Sheet").AsCanvas(order: 0).Group("Fill").Add(new Image { Color = Color.White });
+        world.Add(new CheckScreenAPI()).SettingEffect();
+        world.Step();
+
+        using var picture = world.Capture(windowHeight);
+
+        Assert.Equal(drawnHeight, Screen.PixelDensity * Screen.Height, tolerance: 0.01);
+        Assert.Equal(SKColors.White, picture.GetPixel(picture.Width - 1, picture.Height - 1));
     }
 }
