@@ -101,26 +101,6 @@ public sealed class DormantTrackerTests : IDisposable
         Assert.Single(world.NewEvents(), "time_in_rv");
     }
 
-    [Theory]
-    [InlineData(-1, false)]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    public void The_ad_boards_stand_only_for_the_option_that_switches_them_on(int option, bool shown)
-    {
-        var test = new ABTestModel { abName = ABTestName.ABTEST_NATIVE_X_ADS, focusOpIdx = option };
-        var tests = ABTestManager.Instance;
-        (tests.lAllABTest, tests.curABTestModel, tests.init) = ([test], test, true);
-        var boards = world.Add(new AdmixBoard
-        {
-            animBoardLeft = world.Add(new Animator()),
-            animBoardRight = world.Add(new Animator()),
-        });
-
-        world.Step();
-
-        Assert.Equal((shown, shown), (boards.animBoardLeft.Owner.IsActive, boards.animBoardRight.Owner.IsActive));
-    }
-
     [Fact]
     public void The_coin_button_pays_for_a_watched_video()
     {

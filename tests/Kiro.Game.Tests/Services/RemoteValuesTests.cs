@@ -132,6 +132,25 @@ public sealed class RemoteValuesTests : IDisposable
         Assert.Equal(ABTestOption.ABTEST_INVALID, Option);
     }
 
+    [Theory]
+    [InlineData("RUN", false)]
+    [InlineData("STOP", false)]
+    [InlineData("FOCUS", true)]
+    public void The_ad_boards_hang_on_the_stage_only_for_the_option_that_switches_them_on(string state, bool shown)
+    {
+        server.Serve(Remote, $$"""
+            { "listABTest": { "listABTest": [{ "abName": "ABTEST_NATIVE_X_ADS", "state": "{{state}}", "focusOpIdx": 1,
+              "include": "all", "listOptName": ["OFF", "ON"] }] } }
+            """);
+        using var game = TestGame.AtMenu(folder: folder, arrange: _ =>
+            Prefs.SetText(ABTestManagerBase.StoredTestKey, """{ "abName": "ABTEST_NATIVE_X_ADS", "focusOpIdx": 0 }"""));
+
+        game.Play(game.LevelOf(new Chart().Tap(TypeAnim.Left, at: 1)));
+
+        var boards = Scene.Find<AdmixBoard>()!;
+        Assert.Equal((shown, shown), (boards.animBoardLeft.IsRunning, boards.animBoardRight.IsRunning));
+    }
+
     [Fact]
     public void Draws_follow_the_weights()
     {

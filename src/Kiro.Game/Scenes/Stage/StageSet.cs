@@ -10,6 +10,7 @@ public sealed record StageSet(Camera Camera, SpriteRenderer Backdrop, CharAnimCo
     public const int BackdropOrder = 0;
     public const int FeverCoverOrder = 10;
     public const int LightsOrder = 20;
+    public const int BoardsOrder = 50;
     private const int MiddleOrder = 100;
     private const int EnemyOrder = 200;
     private const int PlayerOrder = 300;
@@ -40,6 +41,8 @@ public sealed record StageSet(Camera Camera, SpriteRenderer Backdrop, CharAnimCo
         effects.feverModeCover.Color = Color.Clear;
         effects.missNoteEffect = MissFlush(camera.Owner);
         StageLights.Build(root, effects);
+        var boards = AdBoards.Build(root).Owner;
+        anchors.After(Wait.Until(static () => ABTestManager.InstanceOrNone is { init: true }), () => boards.SetActive(true));
         return new StageSet(camera, root.AddSprite("Backdrop", null, BackdropOrder, StageSize), anchors);
     }
 

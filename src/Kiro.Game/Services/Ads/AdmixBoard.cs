@@ -3,6 +3,8 @@ namespace Kiro.Game;
 /// <summary>Two ad boards that stand on the stage, for the players whose A/B test switches them on.</summary>
 public sealed class AdmixBoard : Component
 {
+    public const string ShowTrigger = "show_board";
+
     public Animator animBoardLeft = null!;
     public Animator animBoardRight = null!;
     public Label caption = null!;
@@ -11,14 +13,15 @@ public sealed class AdmixBoard : Component
 
     public void ShowAdmixBoardRight() => Show(animBoardRight, nameof(ShowAdmixBoardRight));
 
-    /// <summary>A board's own animation takes it away, so there is nothing to do.</summary>
+    /// <summary>Does nothing: a board that has been shown stays.</summary>
     public void CloseAdmixBoard()
     {
     }
 
     protected override void OnFirstFrame()
     {
-        var option = ABTestManagerBase.InstanceOrNone?.GetABTestOption(ABTestName.ABTEST_NATIVE_X_ADS) ?? -1;
+        var option = ABTestManagerBase.InstanceOrNone?.GetABTestOption(ABTestName.ABTEST_NATIVE_X_ADS)
+            ?? ABTestOption.ABTEST_INVALID;
         Log.Info(FormattableString.Invariant($"--ABTEST_NATIVE_X_ADS : {option}"));
         animBoardLeft.Owner.SetActive(option == ABTestOption.ABTEST_NATIVE_X_ADS.ON);
         animBoardRight.Owner.SetActive(option == ABTestOption.ABTEST_NATIVE_X_ADS.ON);
@@ -26,7 +29,7 @@ public sealed class AdmixBoard : Component
 
     private void Show(Animator board, string text)
     {
-        board.SetTrigger("show_board");
+        board.SetTrigger(ShowTrigger);
         caption.Text = text;
     }
 }

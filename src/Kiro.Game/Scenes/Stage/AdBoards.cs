@@ -1,0 +1,51 @@
+namespace Kiro.Game;
+
+/// <summary>Two signs that hang over the singers' heads. They are laid out in reference pixels, like a screen.</summary>
+internal static class AdBoards
+{
+    private const float RiggingY = 960;
+    private const float RopeLength = 265;
+    private const float Width = 250;
+    private const float Height = 150;
+    private const float DropSeconds = 0.6f;
+
+    /// <summary>The boards come back inactive, to be woken once the player's A/B test is known.</summary>
+    public static AdmixBoard Build(SceneObject stage)
+    {
+        var root = stage.Child("Ad boards").Hidden();
+        root.LocalScale = Vector3.One / Sprite.PixelsPerUnit;
+        root.SortingOffset = StageSet.BoardsOrder;
+        var left = Board(root, x: -290, sign => sign.Icon(UiArt.Logo, 0, 0, 180));
+        var right = Board(root, x: 290, sign =>
+        {
+            sign.Icon(Icons.Gift, -62, 2, 72);
+            sign.Paragraph("Daily\ngifts", Lettering.Title(38, Palette.Yellow), 40, 2, 120, 100);
+        });
+        return root.Add(new AdmixBoard
+        {
+            animBoardLeft = left,
+            animBoardRight = right,
+            caption = root.Text("", Lettering.Caption(30), 0, RiggingY - RopeLength - 45, 300),
+        });
+    }
+
+    private static Animator Board(SceneObject root, float x, Action<SceneObject> letter)
+    {
+        var hook = root.Child("Board").At(x, RiggingY);
+        foreach (var ropeX in (float[])[-Width / 3, Width / 3])
+        {
+            hook.Group("Rope", ropeX, 0, 6, 2 * (RopeLength + 10)).Add(new Image { Color = Palette.Ink });
+        }
+
+        letter(hook.Picture(UiArt.VioletCard, 0, -RopeLength - (Height / 2), Width, Height).Owner);
+        return hook.Add(new Animator(
+            new AnimationClip("Hang", 4, (board, time) => board.LocalAngles = new Vector3(0, 0, float.SinPi(time / 2)))
+            {
+                Loops = true,
+            },
+            new AnimationClip(AdmixBoard.ShowTrigger, DropSeconds, Drop) { Next = "Hang" }));
+
+        void Drop(SceneObject board, float time) =>
+            board.At(x, RiggingY + ((RopeLength + Height) * MathF.Pow(1 - (time / DropSeconds), 3)));
+    }
+}
