@@ -19,6 +19,9 @@ public static class AnalyticsJournal
 
     private static readonly WorldLocal<BoundedLineFile> Lines = new(() => new(DataFolder.PathOf(FileName), MaxBytes));
 
+    public static void Write<T>(string sink, string name, IReadOnlyDictionary<string, T> parameters) =>
+        Write(sink, name, parameters.Select(entry => (entry.Key, (object?)entry.Value)));
+
     public static void Write(string sink, string name, IEnumerable<(string Key, object? Value)> parameters)
     {
         var values = new JsonObject();

@@ -22,8 +22,8 @@ internal sealed class LocalAttribution(ServiceLoop loop) : IAttributionSdk
         loop.Post(() => listener?.onConversionDataSuccess("""{"source":"organic"}"""));
     }
 
-    public void Send(string eventName, IReadOnlyDictionary<string, string> parameters) => AnalyticsJournal.Write(
-        AnalyticsJournal.Attribution, eventName, parameters.Select(entry => (entry.Key, (object?)entry.Value)));
+    public void Send(string eventName, IReadOnlyDictionary<string, string> parameters) =>
+        AnalyticsJournal.Write(AnalyticsJournal.Attribution, eventName, parameters);
 
     public void Trace(string tag, string text) => Log.Info($"Attribution {tag}: {text}");
 }

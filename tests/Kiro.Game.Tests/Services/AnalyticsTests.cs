@@ -165,6 +165,16 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public void Attribution_data_is_kept_and_rubbish_does_not_replace_it()
+    {
+        using var world = Started();
+
+        AppsFlyerService.Instance.onAppOpenAttribution("[not an object");
+
+        Assert.Equal("organic", AppsFlyerService.Instance.Findings["source"].GetString());
+    }
+
+    [Fact]
     public void Keys_tokens_and_identifiers_stay_out_of_the_log()
     {
         using var world = Started(arrange: _ =>

@@ -20,13 +20,16 @@ public sealed partial class HardwareInfo : SingletonMono<HardwareInfo>
     public float userCPUScore;
     public string compatibilityWarnings = "";
 
+    private float? fpsPenalty;
+
     /// <summary>The share of the score, from 0 to 1, that the device loses for having run slowly.</summary>
     public float FpsPenalty
     {
-        get => Prefs.GetFloat(fpsPenaltyKey);
+        get => fpsPenalty ??= Prefs.GetFloat(fpsPenaltyKey);
         set
         {
-            Prefs.SetFloat(fpsPenaltyKey, Math.Clamp(value, 0, 1));
+            fpsPenalty = Math.Clamp(value, 0, 1);
+            Prefs.SetFloat(fpsPenaltyKey, fpsPenalty.Value);
             Prefs.Flush();
         }
     }

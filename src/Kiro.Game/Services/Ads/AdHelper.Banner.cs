@@ -13,6 +13,9 @@ public sealed partial class AdHelper
     public AdsBannerPosition m_bannerAdsPosition = AdsBannerPosition.BOTTOM;
     public Action? onBannerWatched;
 
+    /// <summary>Unlike videos, the banner never falls back on a later provider.</summary>
+    private readonly int iBannerProvider = 0;
+
     private bool? m_isBannerShown;
     private Routine? pendingBannerShow;
     private Routine? bannerRetry;
@@ -37,7 +40,7 @@ public sealed partial class AdHelper
         }
     }
 
-    private AdsProvider? BannerProvider => bannerProviders.Count > 0 ? bannerProviders[0] : null;
+    private AdsProvider? BannerProvider => bannerProviders.ElementAtOrDefault(iBannerProvider);
 
     public bool IsBannerShown() => IsBannerCurrentlyVisible;
 

@@ -17,6 +17,9 @@ public sealed partial class AdHelper
     public Action? onInterstitialShowed;
     public Action? onInterstitialClosed;
 
+    /// <summary>Unlike videos, interstitials never fall back on a later provider.</summary>
+    private readonly int iInterstitalProvider = 0;
+
     private Action? onInterstitialWatched;
     private Action? onInterstitialFailed;
     private double lastISRequestTime;
@@ -25,7 +28,7 @@ public sealed partial class AdHelper
 
     public event Action? onCloseIS;
 
-    private AdsProvider? InterstitialProvider => interstitialProviders.Count > 0 ? interstitialProviders[0] : null;
+    private AdsProvider? InterstitialProvider => interstitialProviders.ElementAtOrDefault(iInterstitalProvider);
 
     /// <summary>
     /// Offers a break for an interstitial. Exactly one of the callbacks answers, at once or when the ad is over.

@@ -7,11 +7,17 @@ public sealed partial class AnalyticService : SingletonMono<AnalyticService>
 {
     public bool isShowDebugLog = true;
     public bool isEnableAnalytics = true;
+    public TrackerEventFilter? eventFilter;
 
     private UserAnalyticsData userAnalyticsData = new();
+    private bool isInitAppFlyerSuccess;
 
     /// <summary>The attribution service has been started. Until then its sink drops every event.</summary>
-    public bool IsInitAppFlyerSuccess { get; set; }
+    public bool IsInitAppFlyerSuccess
+    {
+        get => isInitAppFlyerSuccess;
+        set => isInitAppFlyerSuccess = value;
+    }
 
     public static string ValidateFirebaseName(string inputStr) => FirebaseManager.ValidateFirebaseName(inputStr);
 

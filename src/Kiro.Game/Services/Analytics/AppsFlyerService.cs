@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Kiro.Game;
 
 /// <summary>Starts the install-attribution service and hears what it finds out.</summary>
@@ -6,6 +8,9 @@ public sealed class AppsFlyerService : Component, IAttributionListener
     public static AppsFlyerService? instance => FirstCopy<AppsFlyerService>.Find();
 
     public static AppsFlyerService Instance => FirstCopy<AppsFlyerService>.Expect("AppsFlyerService instance is null");
+
+    /// <summary>What the service last reported about this installation or this opening.</summary>
+    public IReadOnlyDictionary<string, JsonElement> Findings { get; private set; } = new Dictionary<string, JsonElement>();
 
     private static IAttributionSdk Sdk => Sdks.Current.Attribution;
 
@@ -28,13 +33,26 @@ public sealed class AppsFlyerService : Component, IAttributionListener
         }
     }
 
-    public void onConversionDataSuccess(string conversionData) => Sdk.Trace("didReceiveConversionData", conversionData);
+    public void onConversionDataSuccess(string conversionData) => Receive("didReceiveConversionData", conversionData);
 
     public void onConversionDataFail(string error) => Sdk.Trace("didReceiveConversionDataWithError", error);
 
-    public void onAppOpenAttribution(string attributionData) => Sdk.Trace("onAppOpenAttribution", attributionData);
+    public void onAppOpenAttribution(string attributionData) => Receive("onAppOpenAttribution", attributionData);
 
     public void onAppOpenAttributionFailure(string error) => Sdk.Trace("onAppOpenAttributionFailure", error);
 
     protected override void OnCreate() => FirstCopy<AppsFlyerService>.Register(this);
+
+    private void Receive(string tag, string data)
+    {
+        Sdk.Trace(tag, data);
+        try
+        {
+            Findings = RecordJson.Read<Dictionary<string, JsonElement>>(data);
+        }
+        catch (JsonException)
+        {
+            Log.Warning($"The data of {tag} is not a JSON object.");
+        }
+    }
 }

@@ -40,4 +40,7 @@ public static class ProductGameTrackingConst
         public const string LEVEL_COUNT = "level_count";
         public const string DAY_COUNT = "day_count";
     }
+
+    /// <summary>Empty: no product parameter has a fixed set of values.</summary>
+    public static class Value;
 }

@@ -27,14 +27,22 @@ public sealed class ProductTracking
 
     public Dictionary<string, object?> GetDefaultParams()
     {
-        var now = Clock.Now;
-        return new()
+        var parameters = new Dictionary<string, object?>();
+        try
         {
-            [GameTrackingGlobalConst.Key.CONNECTION] = GameTrackingGlobalVariables.connection,
-            [GameTrackingGlobalConst.Key.LOCATION] = GameTrackingGlobalVariables.location,
-            [Key.SESSION_TIME] = (float)Clock.RealTime,
-            [Key.LOCAL_TIME] = $"{now.Hour}:{now.Minute}",
-        };
+            parameters[GameTrackingGlobalConst.Key.CONNECTION] = GameTrackingGlobalVariables.connection;
+            parameters[GameTrackingGlobalConst.Key.LOCATION] = GameTrackingGlobalVariables.location;
+            parameters[Key.SESSION_TIME] = (float)Clock.RealTime;
+            var now = Clock.Now;
+            parameters[Key.LOCAL_TIME] = $"{now.Hour}:{now.Minute}";
+        }
+        catch (Exception exception)
+        {
+            // Screens send events in the middle of their own work, which matters more than the event.
+            Log.Info("Product tracking exception " + exception);
+        }
+
+        return parameters;
     }
 
     private static (string, object) Song(string? songName) => (Key.SONG_NAME, songName ?? "");

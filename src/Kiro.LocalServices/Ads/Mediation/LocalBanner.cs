@@ -23,7 +23,7 @@ internal sealed class LocalBanner(HouseAds house) : IBannerUnit
 
     public event Action? Clicked;
 
-    // A tap only turns the strip to its next line: it never leads anywhere.
+    // Never raised. The strip lies just under the receptors, so a stray tap must not take the player out of a song.
     public event Action? LeftApplication { add { } remove { } }
 
     public event Action? ScreenPresented { add { } remove { } }

@@ -1,0 +1,4 @@
+namespace Kiro.Game;
+
+/// <summary>The place for the rules of a tracker that takes only some events. No such tracker is connected.</summary>
+public sealed class TrackerEventFilter : Component;
