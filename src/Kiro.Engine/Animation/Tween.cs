@@ -96,7 +96,7 @@ public class Tween
     /// <summary>Stops it where it stands; no completion runs.</summary>
     public void Kill() => IsPlaying = false;
 
-    /// <summary>Jumps to the end and runs the completion.</summary>
+    /// <summary>Jumps to the end and runs the completion. A tween that loops forever has no end, and plays on.</summary>
     public void Complete() => Seek(loops == Forever ? elapsed : Length);
 
     internal void Advance(World world)

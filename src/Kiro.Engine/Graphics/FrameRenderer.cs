@@ -70,6 +70,9 @@ public sealed class FrameRenderer : IDisposable
                 painter.Begin(target.BeginDrawing(), SKRect.Create(target.Size.X, target.Size.Y), target.Size);
                 Render(views[i]);
                 painter.End();
+
+                // A camera that sees its own picture has just taken a snapshot of it, half drawn.
+                target.DiscardContents();
             }
             else if (views[i] is { CoversScreen: true, Owner.Opacity: >= 1 })
             {

@@ -83,7 +83,7 @@ public sealed partial class Painter
     {
         Enter(drawable.Owner, view);
         (opacity, blend) = (inheritedOpacity, drawable.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
-        drawable.Draw(this);
+        Log.Guard((drawable, painter: this), static job => job.drawable.Draw(job.painter));
     }
 
     internal void PushClip(Rect area, float cornerRadius = 0)

@@ -4,6 +4,12 @@ public sealed partial class World
 {
     private bool isMinimised;
 
+    /// <summary>
+    /// The card that this frame began with. The game sits the whole frame out, so that it neither takes the press that
+    /// closed the card nor gets half a frame's calls.
+    /// </summary>
+    private SceneObject? frameCard;
+
     /// <summary>Raised when <see cref="IsHeld"/> changes: after the pause notices, and before the resume notices.</summary>
     public event Action<bool>? HoldChanged;
 
@@ -48,11 +54,11 @@ public sealed partial class World
         }
 
         Graph.NotifyQuit();
-        Quitting?.Invoke();
+        Log.GuardEach(Quitting, static listener => listener());
     }
 
     /// <summary>Whether an object takes part in frames just now.</summary>
-    internal bool Runs(SceneObject candidate) => Card is null || candidate.IsWithin(Card);
+    internal bool Runs(SceneObject candidate) => (Card ?? frameCard) is not { } card || candidate.IsWithin(card);
 
     /// <summary>The time by which an object's animations move on in this frame.</summary>
     internal float DeltaFor(SceneObject animated) => (float)(Card is not null && Runs(animated) ? Clock.RealDelta : Clock.Delta);
@@ -75,13 +81,13 @@ public sealed partial class World
         {
             Sound.SetHeld(true);
             Graph.NotifyPause(true);
-            HoldChanged?.Invoke(true);
+            Log.GuardEach(HoldChanged, static listener => listener(true));
         }
         else
         {
             CatchUp();
             Sound.SetHeld(false);
-            HoldChanged?.Invoke(false);
+            Log.GuardEach(HoldChanged, static listener => listener(false));
             Graph.NotifyPause(false);
         }
     }

@@ -71,6 +71,7 @@ public sealed partial class World : IDisposable
             return;
         }
 
+        frameCard = Card;
         Clock.Advance(gameElapsed, realElapsed);
         Graph.LoadPendingScene();
         Input.BeginFrame();
@@ -88,6 +89,7 @@ public sealed partial class World : IDisposable
         Lifecycle.RunGui();
         Routines.RunEndOfFrame();
         Graph.DestroyDoomed();
+        frameCard = null;
     }
 
     /// <summary>Quits, destroys the scene and lets go of every <see cref="WorldLocal{T}"/> value.</summary>

@@ -36,6 +36,16 @@ public static class Log
         }
     }
 
+    /// <summary>Raises an event so that one listener's exception does not cost the others their call.</summary>
+    internal static void GuardEach<T>(T? listeners, Action<T> call)
+        where T : Delegate
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            Guard(listener, call);
+        }
+    }
+
     private static void Write(LogLevel level, string message)
     {
         if (World.CurrentOrNone is { } world)

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Net;
+using System.Security.Authentication;
 
 namespace Kiro.Engine;
 
@@ -81,7 +82,8 @@ public sealed partial class WebFetch
         catch (Exception error)
         {
             // Whatever a server or a file throws at us fails this one fetch.
-            return new Outcome([], Error: error.Message, IsDamaged: error is InvalidDataException)
+            var reason = error.InnerException as AuthenticationException ?? error;
+            return new Outcome([], Error: reason.Message, IsDamaged: error is InvalidDataException)
             {
                 Refusal = (error as HttpRequestException)?.StatusCode,
             };

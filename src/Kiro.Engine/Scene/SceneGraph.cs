@@ -39,7 +39,7 @@ internal sealed class SceneGraph
 
         SceneName = name;
         Scene.Build(build);
-        Loaded?.Invoke(name, SceneLoadMode.Single);
+        AnnounceLoad();
     }
 
     public void Doom(SceneObject sceneObject) => doomed.Enqueue(sceneObject);
@@ -57,6 +57,8 @@ internal sealed class SceneGraph
     public void NotifyPause(bool paused) => Notify(component => component.OnAppPause(paused));
 
     public void NotifyQuit() => Notify(component => component.OnAppQuit());
+
+    private void AnnounceLoad() => Log.GuardEach(Loaded, listener => listener(SceneName!, SceneLoadMode.Single));
 
     private void Notify(Action<Component> notice)
     {

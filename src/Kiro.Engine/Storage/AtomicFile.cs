@@ -30,4 +30,17 @@ public static class AtomicFile
             throw;
         }
     }
+
+    /// <summary>Deletes the drafts that killed runs left in and below a folder. Nobody may be writing there.</summary>
+    internal static void RemoveDrafts(string folder)
+    {
+        var below = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint };
+        foreach (var file in Directory.GetFiles(folder, "*.tmp", below))
+        {
+            if (Guid.TryParseExact(Path.GetExtension(Path.GetFileNameWithoutExtension(file)).TrimStart('.'), "N", out _))
+            {
+                File.Delete(file);
+            }
+        }
+    }
 }

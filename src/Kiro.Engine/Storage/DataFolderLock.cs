@@ -15,17 +15,21 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>
     /// Null when another copy has the folder. A folder that cannot be written to needs no lock, and counts as taken.
+    /// Taking it clears away what a killed run left half written.
     /// </summary>
     public static DataFolderLock? Take(string folder)
     {
+        FileStream? held = null;
         try
         {
             Directory.CreateDirectory(folder);
-            return new(new FileStream(Path.Join(folder, "lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            held = new FileStream(Path.Join(folder, "lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            AtomicFile.RemoveDrafts(folder);
+            return new(held);
         }
         catch (Exception error) when (error.IsFileError())
         {
-            return error.HResult == InUseCode ? null : new(null);
+            return error.HResult == InUseCode ? null : new(held);
         }
     }
 

@@ -39,7 +39,7 @@ public sealed class Font
 
         return string.Concat(text.EnumerateRunes().Select(rune =>
         {
-            var plain = Rune.GetRuneAt(rune.ToString().Normalize(NormalizationForm.FormD), 0);
+            var plain = Rune.IsLetter(rune) ? Rune.GetRuneAt(rune.ToString().Normalize(NormalizationForm.FormD), 0) : rune;
             return rune.IsAscii || font.ContainsGlyph(rune.Value) ? rune : font.ContainsGlyph(plain.Value) ? plain : new Rune('?');
         }));
     }

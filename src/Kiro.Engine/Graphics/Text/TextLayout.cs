@@ -30,7 +30,9 @@ internal sealed class TextLayout : IDisposable
         }
 
         var lineHeight = font.Size * LineSpacing;
-        lines = [.. lines.Take((int)Math.Clamp(height / lineHeight, 1, lines.Count)).Select(line => CutToFit(line, font, width))];
+        var room = (int)Math.Clamp(height / lineHeight, 1, lines.Count);
+        lines[room - 1] += room < lines.Count ? "..." : "";
+        lines = [.. lines.Take(room).Select(line => CutToFit(line, font, width))];
         Size = new Vector2(lines.Max(line => font.MeasureText(line)), lines.Count * lineHeight);
 
         using var builder = new SKTextBlobBuilder();

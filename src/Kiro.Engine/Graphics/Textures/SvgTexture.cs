@@ -10,7 +10,7 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
 {
     private const float LongestSide = 4096;
 
-    // A picture may be stretched this much before it is rasterised anew.
+    // An animation may stretch a picture this much before it is rasterised anew. A larger window may not stretch it at all.
     private const float Slack = 1.25f;
 
     private SKImage? image;
@@ -28,7 +28,8 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
     {
         try
         {
-            using var reader = XmlReader.Create(path);
+            using var file = File.OpenRead(path);
+            using var reader = XmlReader.Create(file);
             reader.MoveToContent();
             var box = (reader.GetAttribute("viewBox") ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
             var sides = Array.ConvertAll(box, text => float.Parse(text, CultureInfo.InvariantCulture));
@@ -128,8 +129,10 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
     private void Request(float scale, RasterCache cache)
     {
         LastUsedFrame = cache.Frame;
-        scale = Math.Min(Math.Max(scale, Screen.PixelDensity), LongestSide / Math.Max(size.X, size.Y));
-        if (rasterising is null && scale > rasterScale * Slack)
+        var most = LongestSide / Math.Max(size.X, size.Y);
+        var least = Math.Min(Screen.PixelDensity, most);
+        scale = Math.Clamp(scale, least, most);
+        if (rasterising is null && (scale > rasterScale * Slack || least > rasterScale))
         {
             rasterScale = scale;
             Start(scale);

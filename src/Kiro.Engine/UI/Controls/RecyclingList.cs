@@ -121,6 +121,7 @@ public sealed class RecyclingList(ScrollView scrollView, params Template[] templ
             return;
         }
 
+        var (formerFirst, formerTop) = (first, firstTop);
         var top = Content.AnchoredPosition.Y;
         var bottom = top + scrollView.Owner.Rect.Height;
         while (first > 0 && firstTop > top)
@@ -135,8 +136,10 @@ public sealed class RecyclingList(ScrollView scrollView, params Template[] templ
 
         RecycleOutside(first, first + shown.Count + 1);
         var index = first;
+        float pushedDown = 0;
         for (var y = firstTop; index < Count && y < bottom; y += heights[index++])
         {
+            pushedDown = index == formerFirst ? y - formerTop : pushedDown;
             if ((ShownAt(index) ?? Bind(index))?.Owner.Rect is { } rect && rect.AnchoredPosition.Y != -y)
             {
                 rect.AnchoredPosition = new Vector2(0, -y);
@@ -147,6 +150,13 @@ public sealed class RecyclingList(ScrollView scrollView, params Template[] templ
         if (Content.Height != totalHeight + BottomPadding)
         {
             Content.Height = totalHeight + BottomPadding;
+        }
+
+        // Rows that came in from above were not as high as guessed; those already in view must not jump for that.
+        if (Math.Abs(pushedDown) >= 1 && top > 0)
+        {
+            Content.AnchoredPosition += new Vector2(0, pushedDown);
+            LayOut();
         }
     }
 

@@ -171,15 +171,19 @@ public partial class GUIHandlerBase : Component
         }
 
         onEndShowing?.Invoke();
-        status = GUIStatus.Showed;
+        if (status == GUIStatus.Showing)
+        {
+            status = GUIStatus.Showed;
+        }
     }
 
+    /// <summary>Any of the view's callbacks may show the screen again, and the hiding then ends where it stands.</summary>
     private Steps HideRoutine(object?[] parameters)
     {
         // A screen on its way out must not take a second press of the button that closed it.
         guiCanvas!.TakesInput = false;
         onBeginHidding?.Invoke();
-        if (!CanAnimate(hideAnim, hideCurve))
+        if (status != GUIStatus.Hiding || !CanAnimate(hideAnim, hideCurve))
         {
             yield break;
         }
@@ -190,6 +194,11 @@ public partial class GUIHandlerBase : Component
         }
 
         onEndHidding?.Invoke();
+        if (status != GUIStatus.Hiding)
+        {
+            yield break;
+        }
+
         foreach (var widget in guiObject!.AllBelow<GUIAnimation>(includeInactive: true).ToArray())
         {
             widget.ForceEndAnim();
@@ -198,6 +207,11 @@ public partial class GUIHandlerBase : Component
         if (gui is { selfHide: false })
         {
             gui.Hide(parameters);
+        }
+
+        if (status != GUIStatus.Hiding)
+        {
+            yield break;
         }
 
         guiObject.SetActive(false);

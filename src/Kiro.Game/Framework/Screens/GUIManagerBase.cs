@@ -4,6 +4,12 @@ namespace Kiro.Game;
 public class GUIManagerBase : NFramework.Internal.SingletonMono<GUIManagerBase>
 {
     public Camera? guiCamera;
+    public SceneObject? eventSystem;
+
+    // For tools that generate a screen's code; the game does not read them.
+    public string templateFolder = "";
+    public string sourceFolder = "";
+    public string indexListName = "GUIName";
 
     /// <summary>In the order of the screen indices.</summary>
     public List<GUIHandlerBase?> listHandler = [];

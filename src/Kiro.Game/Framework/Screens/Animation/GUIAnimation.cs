@@ -40,9 +40,11 @@ public sealed class GUIAnimation : Component
     private int playCount;
     private bool updateAnim;
     private Routine? routine;
-    private float cycleLength;
-    private double startTime;
-    private float runTime;
+
+    // One cycle: its length, when it began, and how far it has got.
+    private float auCurveTime;
+    private double auStartTime;
+    private float auRunTime;
 
     public event Action? AnimationBeginEvent;
 
@@ -66,8 +68,8 @@ public sealed class GUIAnimation : Component
         AnimationBeginEvent?.Invoke();
         Aim();
         playCount = playType == GUIAnimPlayType.Several ? loopCount : 1;
-        cycleLength = isPlayRoutine ? animCurve.Duration : animCurve.Keys[^1].Time;
-        (startTime, runTime) = (Clock.Time, 0);
+        auCurveTime = isPlayRoutine ? animCurve.Duration : animCurve.Keys[^1].Time;
+        (auStartTime, auRunTime) = (Clock.Time, 0);
         if (isPlayRoutine)
         {
             routine = StartRoutine(PlayInSteps());
@@ -137,7 +139,7 @@ public sealed class GUIAnimation : Component
         while (true)
         {
             // A cycle that has just ended is followed by the next within the same step.
-            var cycleEnds = runTime >= cycleLength;
+            var cycleEnds = auRunTime >= auCurveTime;
             if (!Step() || (cycleEnds && !Step()))
             {
                 yield break;
@@ -150,16 +152,16 @@ public sealed class GUIAnimation : Component
     /// <summary>One update; false when the animation is over.</summary>
     private bool Step()
     {
-        if (playCount > 0 && runTime < cycleLength)
+        if (playCount > 0 && auRunTime < auCurveTime)
         {
-            Apply(isReverseAnim ? cycleLength - runTime : runTime);
-            runTime = (float)(Clock.Time - startTime);
+            Apply(isReverseAnim ? auCurveTime - auRunTime : auRunTime);
+            auRunTime = (float)(Clock.Time - auStartTime);
         }
         else if (playCount > 0)
         {
             ApplyEndOfCycle();
             playCount -= playType == GUIAnimPlayType.Loop ? 0 : 1;
-            (startTime, runTime) = (Clock.Time, 0);
+            (auStartTime, auRunTime) = (Clock.Time, 0);
             AnimationEndEvent?.Invoke();
             if (playCount > 0)
             {
@@ -209,7 +211,7 @@ public sealed class GUIAnimation : Component
                 Owner.LocalScale = oScale * zoomScale * (1 + c);
                 break;
             case GUIAnimType.Blink:
-                ShowBlink(runTime < cycleLength * showingPercent);
+                ShowBlink(auRunTime < auCurveTime * showingPercent);
                 break;
             case GUIAnimType.ScrollInt:
                 ShowNumber((long)Math.Round(fromInt + (c * ((double)toInt - fromInt))));
@@ -234,7 +236,7 @@ public sealed class GUIAnimation : Component
                 ShowNumber(isReverseAnim ? fromFloat : toFloat);
                 break;
             default:
-                Apply(isReverseAnim ? 0 : cycleLength);
+                Apply(isReverseAnim ? 0 : auCurveTime);
                 break;
         }
     }
