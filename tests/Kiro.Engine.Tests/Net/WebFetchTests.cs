@@ -1,4 +1,9 @@
 using System.IO.Compression;
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using SkiaSharp;
 
 namespace Kiro.Engine.Tests;
@@ -50,6 +55,30 @@ public sealed class WebFetchTests : IDisposable
         server.Dispose();
 
         Assert.All([url, "ftp://127.0.0.1/a", "http/../a.txt", ""], bad => Assert.NotNull(Finish(WebFetch.Get(bad)).Error));
+    }
+
+    [Fact]
+    public void A_server_whose_certificate_nobody_vouches_for_is_refused()
+    {
+        using var key = RSA.Create(2048);
+        using var certificate = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1)
+            .CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        async Task Answer()
+        {
+            using var client = await listener.AcceptTcpClientAsync();
+            await using var secure = new SslStream(client.GetStream());
+            await secure.AuthenticateAsServerAsync(certificate);
+            await secure.ReadAtLeastAsync(new byte[4096], 1);
+            await secure.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi"u8.ToArray());
+        }
+
+        _ = Task.Run(Answer, TestContext.Current.CancellationToken);
+        var fetch = Finish(WebFetch.Get($"https://localhost:{((IPEndPoint)listener.LocalEndpoint).Port}/a.txt"));
+
+        Assert.Contains("certificate", fetch.Error);
+        Assert.Empty(fetch.Bytes);
     }
 
     [Fact]

@@ -24,4 +24,22 @@ public class DataFolderLockTests
 
         Assert.NotNull(DataFolderLock.Take(folder["file/data"]));
     }
+
+    [Fact]
+    public void The_drafts_of_a_killed_run_are_cleared_away_but_not_those_of_a_running_one()
+    {
+        using var folder = new TempFolder();
+        string[] drafts = [folder[$"prefs.json.{Guid.NewGuid():N}.tmp"], folder[$"songs/1.{Guid.NewGuid():N}.tmp"]];
+        string[] others = [folder["prefs.json"], folder["my notes.tmp"]];
+        using (DataFolderLock.Take(folder.Path))
+        {
+            Array.ForEach([.. drafts, .. others], path => AtomicFile.Write(path, "{"u8));
+            Assert.Null(DataFolderLock.Take(folder.Path));
+            Assert.All(drafts, path => Assert.True(File.Exists(path)));
+        }
+
+        using var next = DataFolderLock.Take(folder.Path);
+
+        Assert.Equal(others, drafts.Concat(others).Where(File.Exists));
+    }
 }
