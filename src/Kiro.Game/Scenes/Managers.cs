@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-internal static class Managers
+public static class Managers
 {
     /// <summary>Puts a manager on a root object of its own, named after it.</summary>
     public static T Place<T>(T manager)

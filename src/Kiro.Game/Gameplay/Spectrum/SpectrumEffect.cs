@@ -14,5 +14,5 @@ public abstract class SpectrumEffect(int channel, float sensibility) : Component
     protected bool IsOnBeat => audioSensibility <= Level;
 
     /// <summary>The share of the remaining way that this frame covers, when easing at a rate per second.</summary>
-    internal static float Step(float rate) => Math.Clamp(rate * Clock.Delta, 0, 1);
+    protected internal static float Step(float rate) => Math.Clamp(rate * Clock.Delta, 0, 1);
 }

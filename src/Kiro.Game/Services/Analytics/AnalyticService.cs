@@ -59,6 +59,9 @@ public sealed partial class AnalyticService : SingletonMono<AnalyticService>
         }
     }
 
+    /// <summary>Replaces the events' counts with the stored ones.</summary>
+    public void LoadCounts() => userAnalyticsData = userAnalyticsData.LoadData();
+
     public void SetUserProperties(Dictionary<string, string?> properties)
     {
         foreach (var pair in properties)
@@ -84,7 +87,7 @@ public sealed partial class AnalyticService : SingletonMono<AnalyticService>
     {
     }
 
-    protected override void OnEnable() => userAnalyticsData = userAnalyticsData.LoadData();
+    protected override void OnEnable() => LoadCounts();
 
     protected override void OnAppPause(bool paused)
     {

@@ -1,0 +1,4 @@
+namespace Tesk.Samples;
+
+public abstract class Singleton<T> : LazySingleton<T>
+    where T : new();

@@ -1,0 +1,50 @@
+namespace Kiro.DevTools;
+
+/// <summary>The scenes of the sound and microphone tools. Each shows the spectrum of what is heard.</summary>
+internal static class AudioScenes
+{
+    public static void Tone(SceneObject page)
+    {
+        var speaker = new SceneObject("Tone");
+
+        // Filters run while their source plays, and the tone overwrites whatever that is.
+        speaker.Add(new SoundSource { Clip = MenuMusic(), Loop = true, PlaysOnEnable = true, Volume = 0.6f });
+        var tone = speaker.Add<ProceduralAudio>();
+        speaker.Add<LowPassFilter>();
+
+        page.Well(620, -200).SpectrumBars(gain: 2);
+        page.Switch("Open the filter", null, -330).sig_onStateChanged += (_, isOn) => tone.cutOff = isOn;
+        page.Switch("Sine alone", null, -490).sig_onStateChanged += (_, isOn) => tone.noiseRatio = isOn ? 0 : 0.5f;
+    }
+
+    public static void Channels(SceneObject page)
+    {
+        new SceneObject("Music").Add(new SoundSource { Clip = MenuMusic(), Loop = true, PlaysOnEnable = true });
+        page.Well(60, -700).SpectrumBars(gain: 0.4f);
+        page.Add(new ChannelDebug { theObject = page.Icon(UiArt.Record, 0, 350, 270).Owner, audioChannel = 1 });
+    }
+
+    public static void LiveMicrophone(SceneObject page)
+    {
+        var speaker = new SceneObject("Live microphone");
+        speaker.Add(new AudioSourceMic { _audiosource = speaker.Add(new SoundSource { Loop = true }), useMicrophone = true });
+        ShowMicrophone(page);
+    }
+
+    public static void Recorder(SceneObject page)
+    {
+        var speaker = new SceneObject("Recorder");
+        speaker.Add<SoundSource>();
+        speaker.Add<MicrophoneCapture>();
+        ShowMicrophone(page);
+        page.Well(-200, -520);
+    }
+
+    private static SoundClip? MenuMusic() => SoundClip.Load("sounds/menu.ogg");
+
+    private static void ShowMicrophone(SceneObject page)
+    {
+        page.Well(620, 240).SpectrumBars(gain: 0.4f);
+        page.Chip(Icons.Microphone, Microphone.Devices is [var first, ..] ? first : MicrophoneCapture.NotConnected, 0, 170, 900);
+    }
+}

@@ -1,0 +1,84 @@
+using Orvalis.CrossPromotion;
+using static Kiro.Game.Managers;
+
+namespace Kiro.DevTools;
+
+/// <summary>The scenes of the samples: their buttons, over the log that they write to.</summary>
+internal static class SampleScenes
+{
+    private const float Top = 560;
+
+    public static void NoteContent(SceneObject page)
+    {
+        Place(new ContentToolManager { isEnableContentTool = true });
+        var sample = Place(new SampleReadContents());
+        page.TextButton("Load", Hue.Blue, sample.Load, -250, Top, 480, ToolPage.ButtonHeight);
+        page.Text("Notes read", Lettering.Body(44), 160, Top, 260);
+        sample.NotesRead += DigitCounter.Build(new Vector2(340, Top)).SetNumber;
+        page.LogPane(top: 460);
+    }
+
+    public static void CrossPromotion(SceneObject page)
+    {
+        Place(new InHouseCrossPromotionHelper());
+        var sample = Place(new CProSample { rubyText = page.Chip(Icons.Heart, "", 0, Top, 420) });
+        page.Buttons(
+            Top - 150,
+            ("Rewarded video", sample.OnClickRewardAds),
+            ("Interstitial", sample.OnClickIntertitalAds),
+            ("Banner", sample.OnClickBannerAds));
+        page.LogPane(top: 180);
+
+        sample.loadingScreen = page.Group("Loading", 0, 410, 1080, 440);
+        sample.loadingScreen.Add(new Image { Color = Palette.Indigo, BlocksPointer = true });
+        sample.loadingText = sample.loadingScreen.Text("", Lettering.Title(90), 0, 0, 800);
+    }
+
+    public static void Analytics(SceneObject page)
+    {
+        StartAnalyticsSinks();
+        var closed = page.Group("Closed");
+        var panel = page.Group("Demo", 0, 290, 1080, 680);
+        closed.Buttons(Top, ("Open the demo", () => panel.SetActive(true)));
+        panel.Add(new Image { Color = Palette.Indigo, BlocksPointer = true });
+        var demo = panel.Add<AnalyticsManagerDemo>();
+        panel.Buttons(
+            Top - 290,
+            ("Send all", demo.OnClickSendAll),
+            ("Engine sink", demo.OnClickSendEngine),
+            ("Backend sink", demo.OnClickSendFirebase),
+            ("Social sink", demo.OnClickSendFacebook),
+            ("Attribution sink", demo.OnClickSendAppFlyer),
+            ("No parameters", demo.OnClickNoParams),
+            ("One parameter", demo.OnClickOneParams),
+            ("All parameters", demo.OnClickAllParams),
+            ("Back", demo.OnClickBack));
+        page.LogPane(top: -80);
+    }
+
+    public static void Calls(SceneObject page)
+    {
+        var caller = Place(new GlobalCallFunc { testFunc = Place(new TestFunction()) });
+        page.Buttons(Top, ("Call Test1", caller.Test2), ("Call Test2", caller.Test3), ("List the methods", caller.Test1));
+        page.LogPane(top: 330);
+    }
+
+    public static void ScreenshotNames(SceneObject page)
+    {
+        var namer = Place(new TakingScreenShot());
+        page.Buttons(Top, ("Next name", () => Log.Info(namer.uniqueFilename(namer.captureWidth, namer.captureHeight))));
+        page.LogPane(top: 460);
+    }
+
+    /// <summary>Just enough of start-up for every sink to take events.</summary>
+    private static void StartAnalyticsSinks()
+    {
+        Place(new DoOnMainThread());
+        Place(new UserPropertiesTracker());
+        Place(new AnalyticService { IsInitAppFlyerSuccess = true });
+        var backend = Place(new FirebaseManager { enableFirebaseAnalytic = true });
+        backend.After(Wait.Frame, backend.Init);
+        Sdks.Current.Attribution.Start();
+        Sdks.Current.Social.Initialize(static () => { }, static _ => { });
+    }
+}

@@ -1,0 +1,60 @@
+namespace TeskStudio.Console;
+
+/// <summary>Named values that objects post about themselves, each with its recent history, for a developer's view to show.</summary>
+public static partial class Console
+{
+    /// <summary>The longest history of one value.</summary>
+    public const int HistoryCapacity = 128;
+
+    /// <summary>A component is turned away once there are this many senders; other senders never are.</summary>
+    public const uint Capacity = 128;
+
+    private static readonly WorldLocal<Dictionary<object, DebugObject>> Holders = new(() => []);
+    private static readonly WorldLocal<int> Counter = new();
+
+    /// <summary>Each sender's holder, whose value is the map of what it has posted.</summary>
+    public static Dictionary<object, DebugObject> entries => Holders.Value;
+
+    private static ref int uniqueID => ref Counter.Value;
+
+    public static void Log(object sender, string? description, object? value) => Log(sender, description, value, Color.White);
+
+    /// <summary>Posts a value. A known sender's values without a description are numbered.</summary>
+    public static void Log(object sender, string? description, object? value, Color color)
+    {
+        if (value is null)
+        {
+            return;
+        }
+
+        if (!entries.TryGetValue(sender, out var holder))
+        {
+            AddSender(sender, new() { [description ?? ""] = new DebugObject(value, color) }, color);
+            return;
+        }
+
+        var name = string.IsNullOrEmpty(description) ? $"#{uniqueID++}" : description;
+        var values = holder.GetMessageHolder()!;
+        if (values.TryGetValue(name, out var entry))
+        {
+            entry.Value = value;
+        }
+        else
+        {
+            values[name] = new DebugObject(value, color);
+        }
+
+        (holder.color, holder.lastTime) = (color, Clock.Now);
+    }
+
+    public static void ClearAll() => entries.Clear();
+
+    private static void AddSender(object sender, Dictionary<string, DebugObject> values, Color color)
+    {
+        if (sender is not Component || entries.Count < Capacity)
+        {
+            var owner = (sender as Component)?.Owner ?? sender as SceneObject;
+            entries[sender] = new DebugObject(values, color) { owner = owner, noMonobeh = sender is not (Component or SceneObject) };
+        }
+    }
+}
