@@ -29,6 +29,7 @@ internal static class Program
             next = null;
             exitCode = DesktopHost.Run($"{scene.Title} - {App.Name} tools", DataFolderName, () =>
             {
+                Log.Info($"Opening the scene {scene.Name}");
                 LocalSdks.Install();
                 Scene.Load(scene.Name, () => scene.Build(Open));
             });

@@ -8,8 +8,9 @@ public class SampleTests
         foreach (var scene in DevScenes.All)
         {
             Assert.Equal(scene, Follow(DevScenes.List, scene.Name));
-            Assert.Equal(DevScenes.List, scene.Name == "game" ? DevScenes.List : Follow(scene, "chevron-left"));
         }
+
+        Assert.All(DevScenes.All.Skip(1), tool => Assert.Equal(DevScenes.List, Follow(tool, "chevron-left")));
 
         static DevScene? Follow(DevScene from, string button)
         {
@@ -83,7 +84,9 @@ public class SampleTests
     {
         using var game = DevBuild.Open("calls");
 
-        Array.ForEach(["Call Test1", "Call Test2", "List the methods"], game.Click);
+        game.Click("Call Test1");
+        game.Click("Call Test2");
+        game.Click("List the methods");
 
         Assert.Subset(game.LogLines.ToHashSet(), new HashSet<string> { "TestFunction: test1", "TestFunction: test2:abcd", "Int32 b" });
     }

@@ -10,6 +10,8 @@ public sealed class ChannelDebug() : SpectrumEffect(4, 0.15f)
     private const string Advice =
         "USE THIS TOOL TO SETUP THE COMPONENTS VARS : AUDIO CHANNEL / AUDIO SENSIBILITY (Usually, only channels 0 => 20 are useful)";
 
+    private static readonly GuiStyle NarrowButton = GuiStyle.Button with { FontSize = 9 };
+
     public SceneObject theObject = null!;
     public float scalefactor = 2;
     public float lerpTime = 5;
@@ -47,7 +49,7 @@ public sealed class ChannelDebug() : SpectrumEffect(4, 0.15f)
         for (var i = 0; i < ChannelButtons; i++)
         {
             Gui.Color = i == currentChannel ? new Color(1, 0, 0) : Color.White;
-            if (Gui.Button(new Rect((i * buttonWidth) + 12, top, buttonWidth, 25), i.ToString(CultureInfo.InvariantCulture)))
+            if (Gui.Button(new Rect((i * buttonWidth) + 12, top, buttonWidth, 25), $"{i}", NarrowButton))
             {
                 currentChannel = audioChannel = i;
             }

@@ -12,9 +12,9 @@ internal static class AudioScenes
         var tone = speaker.Add<ProceduralAudio>();
         speaker.Add<LowPassFilter>();
 
-        page.Well(620, -200).SpectrumBars(gain: 2);
-        page.Switch("Open the filter", null, -330).sig_onStateChanged += (_, isOn) => tone.cutOff = isOn;
-        page.Switch("Sine alone", null, -490).sig_onStateChanged += (_, isOn) => tone.noiseRatio = isOn ? 0 : 0.5f;
+        page.Well(620, -490).SpectrumBars(gain: 2);
+        page.Switch("Open the filter", null, -590).sig_onStateChanged += (_, isOn) => tone.cutOff = isOn;
+        page.Switch("Sine alone", null, -750).sig_onStateChanged += (_, isOn) => tone.noiseRatio = isOn ? 0 : 0.5f;
     }
 
     public static void Channels(SceneObject page)
@@ -29,6 +29,7 @@ internal static class AudioScenes
         var speaker = new SceneObject("Live microphone");
         speaker.Add(new AudioSourceMic { _audiosource = speaker.Add(new SoundSource { Loop = true }), useMicrophone = true });
         ShowMicrophone(page);
+        page.LogPane(top: 100);
     }
 
     public static void Recorder(SceneObject page)
@@ -38,6 +39,8 @@ internal static class AudioScenes
         speaker.Add<MicrophoneCapture>();
         ShowMicrophone(page);
         page.Well(-200, -520);
+        page.Icon(UiArt.Record, 0, -45, 250).Owner.Spins(30);
+        page.LogPane(top: -550);
     }
 
     private static SoundClip? MenuMusic() => SoundClip.Load("sounds/menu.ogg");

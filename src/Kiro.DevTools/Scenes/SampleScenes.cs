@@ -10,7 +10,8 @@ internal static class SampleScenes
 
     public static void NoteContent(SceneObject page)
     {
-        Place(new ContentToolManager { isEnableContentTool = true });
+        // The counter shows only beside the content tool, which is kept from fetching anything.
+        Place(new ContentToolManager { isEnableContentTool = true, Enabled = false });
         var sample = Place(new SampleReadContents());
         page.TextButton("Load", Hue.Blue, sample.Load, -250, Top, 480, ToolPage.ButtonHeight);
         page.Text("Notes read", Lettering.Body(44), 160, Top, 260);
