@@ -33,6 +33,8 @@ public class CheatTests
         game.Play(LevelManager.LevelTable.First(level => level.LevelDataID == 1017), DifficultyType.Hard);
         game.WaitFor(GUIName.GUI_UIEndGameHandler);
 
+        // The ticks of a held note score without a tier.
+        game.Judgements.RemoveAll(tier => tier == ScoreTier.UNKNOWN);
         Assert.True(game.Judgements.Count > 100);
         Assert.Equal([ScoreTier.SICK], game.Judgements.Distinct());
     }
@@ -50,7 +52,7 @@ public class CheatTests
 
         var locked = game.Texts.Count(text => text == "Play");
         game.Click("Unlock all songs");
-        Assert.True(game.Texts.Count(text => text == "Play") > locked, string.Join('|', game.Texts));
+        Assert.True(game.Texts.Count(text => text == "Play") > locked);
 
         game.RunUntil(() => Scene.Find<BannerStrip>() is not null);
         game.Click("No ads");

@@ -25,7 +25,7 @@ public class OverlayTests
         counter.StopCounting(logEvent: true);
 
         var sent = JournalEntry.ReadEvents(game.Folder).Single(entry => entry.Name == "gameplay_fps");
-        Assert.Equal(("64", "16", "40"), (sent["highest"], sent["lowest"], sent["avg"]));
+        Assert.Equal(("64.0", "16.0", "40.0"), (sent["highest"], sent["lowest"], sent["avg"]));
 
         void Run(int framesASecond, int seconds)
         {

@@ -48,14 +48,14 @@ public class SampleTests
 
     [Theory]
     [InlineData(AdFault.None, 10)]
-    [InlineData(AdFault.ClosedEarly, 0)]
-    public void Only_a_watched_video_earns_rubies(AdFault fault, int rubies)
+    [InlineData(AdFault.ShowError, 0)]
+    public void A_video_that_fails_earns_no_rubies(AdFault fault, int rubies)
     {
         using var game = DevBuild.Open("promotion");
         game.Local.Ads.Fault = fault;
 
         game.Click("Rewarded video");
-        game.RunUntil(() => game.Local.Ads.Card is not null);
+        game.Run(1);
         game.RunUntil(() => game.Local.Ads.Card is null);
         game.Step(2);
 

@@ -28,9 +28,9 @@ internal static class ABTestScreen
     public static void Build(SceneObject root)
     {
         var view = root.AsScreen<UICheat>(ScreenOrder.Cheats);
-        var body = view.ABTestPanel = root.Dialog("A/B tests", 1030, 1600, () => view.Hide(), Hue.Blue).Body;
+        var body = view.ABTestPanel = root.Dialog("A/B tests", 990, 1600, () => view.Hide(), Hue.Blue).Body;
         view.warning = body.Text("", Lettering.Body(34), 0, 660, RowWidth);
-        var window = body.Child("List").Stretch(40, 190, 40, 60);
+        var window = body.Child("List").Stretch(30, 190, 30, 60);
         window.Add(new Mask());
         var scroll = window.Add(new ScrollView { Content = window.Child("Content").Rect });
         view.abTestLoopListView = window.Add(new RecyclingList(scroll, new Template(RowName, Row)));

@@ -17,9 +17,9 @@ public static class CheatPanel
         sheet.Child(HiddenControl).Place(Anchor.Top, 0, -35, 300, 70).Add(new Button(cheats.CheatToggle));
 
         var panel = cheats.m_cheatUI = sheet.Group("Panel").Hidden();
-        var body = panel.Dialog("Cheats", 1030, 1440, close: () => panel.SetActive(false), Hue.Violet).Body;
+        var body = panel.Dialog("Cheats", 990, 1440, close: () => panel.SetActive(false), Hue.Violet).Body;
         var contents = body.Group("Contents");
-        contents.LocalScale = new Vector3(0.92f);
+        contents.LocalScale = new Vector3(0.9f);
         cheats.m_autoPlayToggle = contents.Switch("Auto play", cheats.cheat_AutoPlay, 560);
         cheats.m_noAdsToggle = contents.Switch("No ads", cheats.cheat_NoAds, 405);
         contents.Buttons(
