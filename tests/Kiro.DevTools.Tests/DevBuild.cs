@@ -3,9 +3,9 @@ namespace Kiro.DevTools.Tests;
 /// <summary>Opens scenes of the development build on a manual clock.</summary>
 internal static class DevBuild
 {
-    public static TestGame Open(string name, Action<TestGame>? arrange = null, TempFolder? folder = null, string? content = null)
+    public static TestGame Open(string name, Action<TestGame>? arrange = null, TempFolder? folder = null)
     {
-        var game = new TestGame(folder, arrange: arrange, contentFolder: content, buildScene: () => DevScenes.Named(name)!.Build(_ => { }));
+        var game = new TestGame(folder, arrange: arrange, buildScene: () => DevScenes.Named(name)!.Build(_ => { }));
         game.Step(2);
         return game;
     }
@@ -29,5 +29,6 @@ internal static class DevBuild
     }
 
     /// <summary>Clicks a point of the immediate-mode GUI.</summary>
-    public static void ClickGui(this TestWorld world, float x, float y) => world.Click(new Vector2(2 * x, Screen.Height - (2 * y)));
+    public static void ClickGui(this TestWorld world, float x, float y) =>
+        world.Click(new Vector2(2 * x, Screen.Height - (2 * y)));
 }

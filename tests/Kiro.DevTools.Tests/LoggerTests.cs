@@ -34,7 +34,8 @@ public sealed class LoggerTests : ILogProvider, IDisposable
 
         Assert.Equal(["3 left", "Oops\nSystem.TimeoutException: late\n"], records.Select(record => record.Message));
         Assert.Equal("[LoggerTests] ", records[0].Meta);
-        Assert.StartsWith($"$@LoggerTests:{nameof(The_scenes_settings_gate_the_levels_but_not_exceptions)} (at ", records[0].CallStack);
+        Assert.StartsWith(
+            $"$@LoggerTests:{nameof(The_scenes_settings_gate_the_levels_but_not_exceptions)} (at ", records[0].CallStack);
     }
 
     [Fact]

@@ -76,7 +76,8 @@ public class SampleTests
 
         game.Click(button);
 
-        Assert.Equal(sinks.Split(' '), JournalEntry.ReadAll(game.Folder).Where(sent => sent.Name == eventName).Select(sent => sent.Sink));
+        Assert.Equal(
+            sinks.Split(' '), JournalEntry.ReadAll(game.Folder).Where(sent => sent.Name == eventName).Select(sent => sent.Sink));
     }
 
     [Fact]
@@ -88,7 +89,8 @@ public class SampleTests
         game.Click("Call Test2");
         game.Click("List the methods");
 
-        Assert.Subset(game.LogLines.ToHashSet(), new HashSet<string> { "TestFunction: test1", "TestFunction: test2:abcd", "Int32 b" });
+        Assert.Subset(
+            game.LogLines.ToHashSet(), new HashSet<string> { "TestFunction: test1", "TestFunction: test2:abcd", "Int32 b" });
     }
 
     [Fact]

@@ -8,7 +8,8 @@ public sealed class ChannelDebug() : SpectrumEffect(4, 0.15f)
     private const int ChannelButtons = 40;
 
     private const string Advice =
-        "USE THIS TOOL TO SETUP THE COMPONENTS VARS : AUDIO CHANNEL / AUDIO SENSIBILITY (Usually, only channels 0 => 20 are useful)";
+        "USE THIS TOOL TO SETUP THE COMPONENTS VARS : AUDIO CHANNEL / AUDIO SENSIBILITY "
+        + "(Usually, only channels 0 => 20 are useful)";
 
     private static readonly GuiStyle NarrowButton = GuiStyle.Button with { FontSize = 9 };
 
@@ -24,7 +25,8 @@ public sealed class ChannelDebug() : SpectrumEffect(4, 0.15f)
     protected override void OnFrame()
     {
         var isLoud = audioChannel is >= 0 and < SpectrumKernel.BinCount && IsOnBeat;
-        theObject.LocalScale = Vector3.Lerp(isLoud ? new Vector3(scalefactor) : theObject.LocalScale, oldLocalScale, Step(lerpTime));
+        theObject.LocalScale =
+            Vector3.Lerp(isLoud ? new Vector3(scalefactor) : theObject.LocalScale, oldLocalScale, Step(lerpTime));
     }
 
     protected override void OnGui()
@@ -41,7 +43,8 @@ public sealed class ChannelDebug() : SpectrumEffect(4, 0.15f)
 
         Gui.BackgroundColor = Color.Black;
         Gui.Box(new Rect(10, height - 30, width - 20, 25), string.Create(
-            CultureInfo.InvariantCulture, $"AUDIO CHANNEL = {currentChannel} /  AROUND AUDIO SENSIBILITY VALUE = {audioSensibility}"));
+            CultureInfo.InvariantCulture,
+            $"AUDIO CHANNEL = {currentChannel} /  AROUND AUDIO SENSIBILITY VALUE = {audioSensibility}"));
     }
 
     private void PickChannel(int buttonWidth, int top)

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Kiro.DevTools;
 
-/// <summary>A row of the cheat screen: one A/B test, whether the player is in it, and its choice as the screen's override.</summary>
+/// <summary>
+/// A row of the cheat screen: one A/B test, whether the player is in it, and its choice as the screen's override.
+/// </summary>
 public sealed partial class CheatABTest : Component
 {
     private const string None = "None";
@@ -69,7 +71,8 @@ public sealed partial class CheatABTest : Component
     {
         try
         {
-            return Prefs.GetText(ABTestManagerBase.StoredTestKey) is { Length: > 0 } json ? RecordJson.Read<ABTestModel>(json) : null;
+            var json = Prefs.GetText(ABTestManagerBase.StoredTestKey);
+            return json.Length > 0 ? RecordJson.Read<ABTestModel>(json) : null;
         }
         catch (JsonException)
         {

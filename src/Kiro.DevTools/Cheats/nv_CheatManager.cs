@@ -1,6 +1,8 @@
 namespace Kiro.DevTools;
 
-/// <summary>The actions of the hidden cheat panel. It switches its own object off, and is reached through the panel's buttons.</summary>
+/// <summary>
+/// The actions of the hidden cheat panel. It switches its own object off, and is reached through the panel's buttons.
+/// </summary>
 public sealed class nv_CheatManager : SingletonMono<nv_CheatManager>
 {
     private const int CoinGift = 5000;

@@ -14,7 +14,9 @@ public static partial class ConsoleCommands
         return [.. tokens];
     }
 
-    /// <summary>Takes one token off the front of the text. A quote or bracket that is never closed is part of a plain word.</summary>
+    /// <summary>
+    /// Takes one token off the front of the text. A quote or bracket that is never closed is part of a plain word.
+    /// </summary>
     public static object ParseCommandParameter(ref string text)
     {
         text = text.Trim();

@@ -6,7 +6,7 @@ public static partial class ConsoleCommands
 {
     /// <summary>The overloads of every command, sorted by the command's name.</summary>
     public static List<CmdMethodInfo>[] GetAllCommands() =>
-        [.. consoleMethods.Values.OrderBy(list => list is [var first, ..] ? first.methodInfo.Name : "", StringComparer.CurrentCulture)];
+        [.. consoleMethods.Values.OrderBy(list => list.FirstOrDefault().methodInfo?.Name, StringComparer.CurrentCulture)];
 
     public static string GetAllCommandHelps() =>
         Help(GetAllCommands().SelectMany(overloads => overloads), withDetail: false, dashesAbove: 23, dashesBelow: 22);

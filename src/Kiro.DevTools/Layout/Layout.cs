@@ -86,14 +86,16 @@ public sealed class Layout
         public static Scroll ScrollView(
             ref Vector2 scrollPosition, bool alwaysShowHorizontal, bool alwaysShowVertical,
             GuiStyle? horizontalScrollbar, GuiStyle? verticalScrollbar, params GuiOption[] options) =>
-            ScrollView(ref scrollPosition, alwaysShowHorizontal, alwaysShowVertical, horizontalScrollbar, verticalScrollbar, null, options);
+            ScrollView(ref scrollPosition, alwaysShowHorizontal, alwaysShowVertical,
+                horizontalScrollbar, verticalScrollbar, null, options);
 
         public static Scroll ScrollView(
             ref Vector2 scrollPosition, bool alwaysShowHorizontal, bool alwaysShowVertical,
             GuiStyle? horizontalScrollbar, GuiStyle? verticalScrollbar, GuiStyle? background, params GuiOption[] options)
         {
             scrollPosition = GuiLayout.BeginScroll(
-                scrollPosition, alwaysShowHorizontal, alwaysShowVertical, horizontalScrollbar, verticalScrollbar, background, options);
+                scrollPosition, alwaysShowHorizontal, alwaysShowVertical,
+                horizontalScrollbar, verticalScrollbar, background, options);
             return new Scroll();
         }
 

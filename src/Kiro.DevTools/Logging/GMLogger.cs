@@ -23,7 +23,9 @@ public sealed partial class GMLogger(object? sender)
 
     public static GMLogger GetLogger(Type type) => new(type);
 
-    /// <summary>Delivers one record. With arguments the message is a composite format; without, it is taken as it stands.</summary>
+    /// <summary>
+    /// Delivers one record. With arguments the message is a composite format; without, it is taken as it stands.
+    /// </summary>
     public static void Log(LogType level, object? sender, object? group, object? message, params object?[] arguments)
     {
         if (logProviders.Count == 0)
@@ -39,7 +41,8 @@ public sealed partial class GMLogger(object? sender)
             }
 
             var meta = Meta(level, sender);
-            var text = arguments.Length == 0 ? $"{message}" : string.Format(CultureInfo.InvariantCulture, $"{message}", arguments);
+            var text =
+                arguments.Length == 0 ? $"{message}" : string.Format(CultureInfo.InvariantCulture, $"{message}", arguments);
             var callStack = stackTrace ? CurrentCallStack() : "";
             foreach (var provider in logProviders.ToArray())
             {
@@ -62,15 +65,20 @@ public sealed partial class GMLogger(object? sender)
 
     public void Fatal(object? message) => LogIf(fatalEnabled, LogType.Fatal, null, message);
 
-    public void DebugFormat(string format, params object?[] arguments) => LogIf(debugEnabled, LogType.Debug, null, format, arguments);
+    public void DebugFormat(string format, params object?[] arguments) =>
+        LogIf(debugEnabled, LogType.Debug, null, format, arguments);
 
-    public void InfoFormat(string format, params object?[] arguments) => LogIf(infoEnabled, LogType.Info, null, format, arguments);
+    public void InfoFormat(string format, params object?[] arguments) =>
+        LogIf(infoEnabled, LogType.Info, null, format, arguments);
 
-    public void WarnFormat(string format, params object?[] arguments) => LogIf(warnEnabled, LogType.Warn, null, format, arguments);
+    public void WarnFormat(string format, params object?[] arguments) =>
+        LogIf(warnEnabled, LogType.Warn, null, format, arguments);
 
-    public void ErrorFormat(string format, params object?[] arguments) => LogIf(errorEnabled, LogType.Error, null, format, arguments);
+    public void ErrorFormat(string format, params object?[] arguments) =>
+        LogIf(errorEnabled, LogType.Error, null, format, arguments);
 
-    public void FatalFormat(string format, params object?[] arguments) => LogIf(fatalEnabled, LogType.Fatal, null, format, arguments);
+    public void FatalFormat(string format, params object?[] arguments) =>
+        LogIf(fatalEnabled, LogType.Fatal, null, format, arguments);
 
     /// <summary>An error record that no switch holds back.</summary>
     public void Exception(object? message, Exception exception) => Log(
@@ -80,8 +88,10 @@ public sealed partial class GMLogger(object? sender)
     private static string Meta(LogType level, object? senderPrefix) => builder.Clear()
         .Append(logFormat.HasFlag(LogFormat.Sender) ? senderPrefix : "")
         .Append(logFormat.HasFlag(LogFormat.Type) ? $"{level.ToString().ToUpperInvariant()}, " : "")
-        .Append(logFormat.HasFlag(LogFormat.DateTime) ? $"{Clock.Now.ToString(dateTimeFormat, CultureInfo.InvariantCulture)} " : "")
+        .Append(logFormat.HasFlag(LogFormat.DateTime) ? $"{Timestamp()} " : "")
         .ToString();
+
+    private static string Timestamp() => Clock.Now.ToString(dateTimeFormat, CultureInfo.InvariantCulture);
 
     /// <summary>The logger's own frames are told by their class, since inlining changes how many there are.</summary>
     private static IEnumerable<StackFrame> CallerFrames(bool withFiles) =>

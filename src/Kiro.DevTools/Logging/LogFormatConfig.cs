@@ -15,5 +15,6 @@ public sealed record LogFormatConfig
     public LogFormatConfig(LogFormatConfig other) =>
         (dateTimeFormat, sender, datetime, type) = (other.dateTimeFormat, other.sender, other.datetime, other.type);
 
-    public LogFormat format => (sender ? LogFormat.Sender : 0) | (datetime ? LogFormat.DateTime : 0) | (type ? LogFormat.Type : 0);
+    public LogFormat format =>
+        (sender ? LogFormat.Sender : 0) | (datetime ? LogFormat.DateTime : 0) | (type ? LogFormat.Type : 0);
 }

@@ -14,7 +14,8 @@ internal static class ABTestScreen
         var view = GUIManager.instance.GetGUI<UICheat>(GUIName.GUI_UICheatHandler)!;
         var tests = ABTestManager.Instance.GetListAllABTest();
         view.warning!.Text = tests.Count > 0 ? "From the remote values." : "None is published, so these are samples.";
-        tests = tests.Count > 0 ? tests : RecordJson.Read<ListABTestModel>(ContentFolder.Read(SampleFile)?.Text ?? "{}").listABTest!;
+        tests =
+            tests.Count > 0 ? tests : RecordJson.Read<ListABTestModel>(ContentFolder.Read(SampleFile)?.Text ?? "{}").listABTest!;
         view._listAbTestModel = new ListABTestModel { listABTest = tests };
         view.abTestLoopListView!.Initialise(tests.Count, (list, index) =>
         {
@@ -40,7 +41,8 @@ internal static class ABTestScreen
     {
         root.Place(0, 0, RowWidth, 420);
         var row = root.Add(new CheatABTest { currentOptionColor = Color.Hex(0x14584F), originalOptColor = Palette.Night });
-        row.backGroundImg = root.Child("Ground").Stretch(bottom: 16).Add(new Image { Color = row.originalOptColor, CornerRadius = 32 });
+        row.backGroundImg =
+            root.Child("Ground").Stretch(bottom: 16).Add(new Image { Color = row.originalOptColor, CornerRadius = 32 });
         row.abTestName = root.Text("", Lettering.Title(46), -140, 160, 570, TextAlign.Left);
         row.currentToggle = Tick(root, "Assigned", null, 310, 160, 240);
         row.state = Fact(root, -315, 100, 220);

@@ -76,7 +76,8 @@ internal static class ToolPage
         var room = well.Child("Spectrum").Stretch(24, 24, 24, 24);
         room.Add(new Mask());
         room.Add<SpectrumKernel>();
-        room.Add(new SpectrumVis { cubes = [.. Enumerable.Range(0, Count).Select(Bar)], barColor = Palette.Teal, colorPower = 2 });
+        room.Add(
+            new SpectrumVis { cubes = [.. Enumerable.Range(0, Count).Select(Bar)], barColor = Palette.Teal, colorPower = 2 });
 
         SceneObject Bar(int bin)
         {

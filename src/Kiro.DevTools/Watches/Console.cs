@@ -1,6 +1,8 @@
 namespace TeskStudio.Console;
 
-/// <summary>Named values that objects post about themselves, each with its recent history, for a developer's view to show.</summary>
+/// <summary>
+/// Named values that objects post about themselves, each with its recent history, for a developer's view to show.
+/// </summary>
 public static partial class Console
 {
     /// <summary>The longest history of one value.</summary>
@@ -54,7 +56,8 @@ public static partial class Console
         if (sender is not Component || entries.Count < Capacity)
         {
             var owner = (sender as Component)?.Owner ?? sender as SceneObject;
-            entries[sender] = new DebugObject(values, color) { owner = owner, noMonobeh = sender is not (Component or SceneObject) };
+            entries[sender] =
+                new DebugObject(values, color) { owner = owner, noMonobeh = sender is not (Component or SceneObject) };
         }
     }
 }

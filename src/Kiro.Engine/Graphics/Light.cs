@@ -13,5 +13,6 @@ public sealed class Light : Drawable
     public Vector2 Size { get; set; } = Vector2.One;
 
     protected internal override void Draw(Painter painter) =>
-        painter.DrawSprite(Glow, Owner.HasRect ? Owner.Rect.Bounds : new Rect(-Size / 2, Size), Color.WithAlpha(Alpha * Intensity));
+        painter.DrawSprite(
+            Glow, Owner.HasRect ? Owner.Rect.Bounds : new Rect(-Size / 2, Size), Color.WithAlpha(Alpha * Intensity));
 }

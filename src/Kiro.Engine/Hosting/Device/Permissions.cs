@@ -1,6 +1,8 @@
 namespace Kiro.Engine;
 
-/// <summary>A phone's run-time permissions. A desktop has none, so a prompt in the window asks, and a grant lasts for the run.</summary>
+/// <summary>
+/// A phone's run-time permissions. A desktop has none, so a prompt in the window asks, and a grant lasts for the run.
+/// </summary>
 public static class Permissions
 {
     public const string RecordAudio = "android.permission.RECORD_AUDIO";
@@ -9,7 +11,9 @@ public static class Permissions
 
     public static bool IsGranted(string permission) => Granted.Value.Contains(permission);
 
-    /// <summary>Puts the question, unless it is granted or being asked already. The answer shows in <see cref="IsGranted"/>.</summary>
+    /// <summary>
+    /// Puts the question, unless it is granted or being asked already. The answer shows in <see cref="IsGranted"/>.
+    /// </summary>
     public static void Request(string permission)
     {
         if (!IsGranted(permission) && !Scene.FindAll<Prompt>().Any(prompt => prompt.Permission == permission))
@@ -26,7 +30,8 @@ public static class Permissions
         public string Permission => permission;
 
         protected internal override void OnGui() =>
-            Gui.Window(-1, new Rect((Gui.Width - Width) / 2, Gui.Height * 0.6f, Width, Height), Ask, "Allow this?", isModal: true);
+            Gui.Window(
+                -1, new Rect((Gui.Width - Width) / 2, Gui.Height * 0.6f, Width, Height), Ask, "Allow this?", isModal: true);
 
         private void Ask()
         {
