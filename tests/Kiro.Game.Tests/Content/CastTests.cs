@@ -111,8 +111,7 @@ public class CastTests
     }
 
     private static Template<NV_CharacterController>? TemplateOf(CharacterConfigCollection table, Characters id) =>
-        table.GetCharacterController(id.ToString())
-        ?? AssetCatalog.LoadNow<Template<NV_CharacterController>>(table.GetCharacterAssetKey(id.ToString())!);
+        AssetCatalog.LoadNow<Template<NV_CharacterController>>(table.GetCharacterAssetKey(id.ToString())!);
 
     /// <summary>The pixels that are not background; y runs down.</summary>
     private static List<(int X, int Y)> Outline(TestWorld world)

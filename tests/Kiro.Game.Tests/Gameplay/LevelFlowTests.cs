@@ -48,6 +48,27 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void A_damaged_drawing_of_the_tutorials_opponent_is_told_like_any_other()
+    {
+        using var content = new TempFolder();
+        var shipped = Path.Combine(AppContext.BaseDirectory, "assets");
+        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var copy = content[Path.GetRelativePath(shipped, file)];
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        File.WriteAllText(content["art/cast/odo.svg"], "<svg");
+        using var game = new TestGame(contentFolder: content.Path);
+
+        game.WaitFor(GUIName.GUI_UIDialogHandler, limitSeconds: 5);
+        Assert.Contains("Failed to download Odo", game.Texts);
+        game.Click("OK");
+        game.WaitFor(GUIName.GUI_UIMainMenuNewHandler, limitSeconds: 1);
+    }
+
+    [Fact]
     public void Finishing_a_week_hands_over_the_next_weeks_first_level()
     {
         using var game = TestGame.AtMenu();

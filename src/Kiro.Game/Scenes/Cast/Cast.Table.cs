@@ -2,17 +2,9 @@ namespace Kiro.Game;
 
 public static partial class Cast
 {
-    private const float IconSize = 124;
+    private const float IconSize = 112;
 
-    // Those of the first song and the skin shop. The others are loaded by key, off the main thread.
-    private static readonly Characters[] BuiltIn =
-    [
-        Characters.BF, Characters.KiroNeon, Characters.KiroAstro, Characters.KiroRoyal, Characters.KiroPirate,
-        Characters.GF, Characters.LumaDisco, Characters.LumaPunk, Characters.LumaBlossom, Characters.LumaCosmic,
-        Characters.Odo,
-    ];
-
-    /// <summary>A record for every character. It registers their asset keys, and reads no file.</summary>
+    /// <summary>A record for every character. Files are read only when it is loaded by its key, which reports damage.</summary>
     public static CharacterConfigCollection CreateTable() => new() { records = [.. Enum.GetValues<Characters>().Select(Record)] };
 
     private static CharacterConfig Record(Characters id)
@@ -30,14 +22,13 @@ public static partial class Cast
             characterIcon = new Template<IconCharacterController>($"{id} icon", root => BuildIcon(root, member)),
             characterAvatar = member.Avatar,
             characterAssetKey = key,
-            characterTemplate = BuiltIn.Contains(id) ? new(id.ToString(), root => BuildSinger(root, RigOrNothing(id))) : null,
         };
     }
 
-    private static NV_CharacterController BuildSinger(SceneObject root, CastRig? rig) => root.Add(new NV_CharacterController
+    private static NV_CharacterController BuildSinger(SceneObject root, CastRig rig) => root.Add(new NV_CharacterController
     {
-        m_Animator = rig is null ? null : root.Add(CastAnimators.Singer(Puppet.OnStage(rig, root))),
-        isPlayer = rig is { IsMirrored: true },
+        m_Animator = root.Add(CastAnimators.Singer(Puppet.OnStage(rig, root))),
+        isPlayer = rig.IsMirrored,
     });
 
     private static IconCharacterController BuildIcon(SceneObject root, CastMember member)
