@@ -64,6 +64,18 @@ public class PlayDisplayTests
     }
 
     [Fact]
+    public void A_miss_takes_the_combo_label_away_at_once()
+    {
+        using var game = TestGame.Playing(Short);
+        game.TapAt(1, TypeAnim.Left);
+        Assert.Contains("Combo: 1", game.Texts);
+
+        game.TapAt(1.2, TypeAnim.Right);
+
+        Assert.DoesNotContain("Combo: 1", game.Texts);
+    }
+
+    [Fact]
     public void A_hold_moves_the_bar_and_shows_a_judgement_for_its_head_only()
     {
         using var game = TestGame.Playing(new Chart().Hold(TypeAnim.Up, at: 1, seconds: 2).Opponent(TypeAnim.Left, at: 1.5));

@@ -140,6 +140,7 @@ public sealed partial class UIMainGame
         }
 
         combo = 0;
+        comboTxt.Owner.SetActive(false);
         CheckEndGame();
     }
 }

@@ -54,7 +54,7 @@ public static class PlayScreen
         bar.Handle = knot.Rect;
 
         // The icons stand at -75 and 25, so the holder is moved to centre the pair on the knot.
-        const float IconScale = 1.1f;
+        const float IconScale = 1.2f;
         view.m_iconHolder = knot.Group("Icons", 25 * IconScale, 0);
         view.m_iconHolder.LocalScale = new Vector3(IconScale);
 

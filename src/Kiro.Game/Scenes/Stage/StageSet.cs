@@ -79,6 +79,6 @@ public sealed record StageSet(Camera Camera, SpriteRenderer Backdrop, CharAnimCo
         flush.Color = Palette.Red.WithAlpha(0);
         return flush.Owner.Add(new Animator(
             new AnimationClip("Clear", 1, (_, _) => flush.Alpha = 0),
-            new AnimationClip(NV_EffectController.MissState, Seconds, (_, time) => flush.Alpha = 0.6f * (1 - (time / Seconds)))));
+            new AnimationClip(NV_EffectController.MissState, Seconds, (_, time) => flush.Alpha = 0.8f * (1 - (time / Seconds)))));
     }
 }
