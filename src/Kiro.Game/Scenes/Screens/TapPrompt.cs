@@ -29,5 +29,6 @@ public static class TapPrompt
         return prompt.Hidden();
     }
 
-    private static Sprite NoteOf(TypeAnim lane) => Sprite.Load($"art/arrows/classic/note-{lane.ToString().ToLowerInvariant()}.svg");
+    private static Sprite NoteOf(TypeAnim lane) =>
+        Sprite.Load($"art/arrows/classic/note-{lane.ToString().ToLowerInvariant()}.svg");
 }
