@@ -31,7 +31,7 @@ internal static class ABTestScreen
         var view = root.AsScreen<UICheat>(ScreenOrder.Cheats);
         var body = view.ABTestPanel = root.Dialog("A/B tests", 990, 1600, () => view.Hide(), Hue.Blue).Body;
         view.warning = body.Text("", Lettering.Body(34), 0, 660, RowWidth);
-        var window = body.Child("List").Stretch(30, 190, 30, 60);
+        var window = body.Child("List").Stretch(30, 190, 30, 76);
         window.Add(new Mask());
         var scroll = window.Add(new ScrollView { Content = window.Child("Content").Rect });
         view.abTestLoopListView = window.Add(new RecyclingList(scroll, new Template(RowName, Row)));
@@ -42,7 +42,7 @@ internal static class ABTestScreen
         root.Place(0, 0, RowWidth, 420);
         var row = root.Add(new CheatABTest { currentOptionColor = Color.Hex(0x14584F), originalOptColor = Palette.Night });
         row.backGroundImg =
-            root.Child("Ground").Stretch(bottom: 16).Add(new Image { Color = row.originalOptColor, CornerRadius = 32 });
+            root.Child("Ground").Stretch(12, 0, 12, 16).Add(new Image { Color = row.originalOptColor, CornerRadius = 32 });
         row.abTestName = root.Text("", Lettering.Title(46), -140, 160, 570, TextAlign.Left);
         row.currentToggle = Tick(root, "Assigned", null, 310, 160, 240);
         row.state = Fact(root, -315, 100, 220);

@@ -19,6 +19,6 @@ public static class DevGame
 
         // Both lie over the banner, where they hide nothing of the game.
         Place(new FPSCounter { enableDebug = true }).StartCounting();
-        Place(new HUDFPS { render = true, startRect = new Rect(356, 908, 182, 50) });
+        Place(new HUDFPS { render = true, startRect = new Rect(324, 908, 214, 50) });
     }
 }
