@@ -1,6 +1,8 @@
 namespace Kiro.Engine;
 
-/// <summary>Plays one of its states at a time. The first state is the default, and it starts over whenever it is enabled.</summary>
+/// <summary>
+/// Plays one of its states at a time. The first state is the default, and it starts over whenever it is enabled.
+/// </summary>
 public sealed class Animator(params AnimationClip[] states) : Component
 {
     private readonly Dictionary<string, string> triggers = [];

@@ -34,7 +34,9 @@ public sealed class ClipPlayer(params AnimationClip[] initialClips) : Component
         }
     }
 
-    /// <summary>An interrupted clip is left at its last pose, so that its object does not come back half-way through it.</summary>
+    /// <summary>
+    /// An interrupted clip is left at its last pose, so that its object does not come back half-way through it.
+    /// </summary>
     protected internal override void OnDisable()
     {
         playing?.Advance(Owner, ref time, playing.Length);

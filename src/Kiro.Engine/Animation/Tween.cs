@@ -65,7 +65,9 @@ public class Tween
         return this;
     }
 
-    /// <summary>Plays <paramref name="times"/> times, or <see cref="Forever"/>; back and forth, every second one runs backwards.</summary>
+    /// <summary>
+    /// Plays <paramref name="times"/> times, or <see cref="Forever"/>; back and forth, every second one runs backwards.
+    /// </summary>
     public Tween Looped(int times, bool backAndForth = false)
     {
         loops = times;

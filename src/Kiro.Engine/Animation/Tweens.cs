@@ -15,7 +15,8 @@ public static class Tweens
     public static Tween TweenScale(this SceneObject target, Vector3 to, float seconds) =>
         Tween.To(() => target.LocalScale, value => target.LocalScale = value, to, seconds, Vector3.Lerp).On(target);
 
-    public static Tween TweenScale(this SceneObject target, float to, float seconds) => target.TweenScale(new Vector3(to), seconds);
+    public static Tween TweenScale(this SceneObject target, float to, float seconds) =>
+        target.TweenScale(new Vector3(to), seconds);
 
     public static Tween TweenOpacity(this SceneObject target, float to, float seconds) =>
         Tween.To(() => target.Opacity, value => target.Opacity = value, to, seconds).On(target);

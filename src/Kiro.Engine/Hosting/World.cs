@@ -113,7 +113,9 @@ public sealed partial class World : IDisposable
         where TCell : class =>
         (TCell)(locals.TryGetValue(key, out var cell) ? cell : locals.GetOrAdd(key, create(key)));
 
-    /// <summary>The time since the last call. Game time is the sound device's, so that music and play cannot drift apart.</summary>
+    /// <summary>
+    /// The time since the last call. Game time is the sound device's, so that music and play cannot drift apart.
+    /// </summary>
     private (double Game, double Real) CatchUp()
     {
         var stamp = Host.Time.GetTimestamp();

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Kiro.Engine;
 
-/// <summary>Reports trigger entries. They are swept, so a box that crosses another within one long frame still enters it.</summary>
+/// <summary>
+/// Reports trigger entries. They are swept, so a box that crosses another within one long frame still enters it.
+/// </summary>
 internal sealed class ContactFinder
 {
     private readonly List<Motion> motions = [];

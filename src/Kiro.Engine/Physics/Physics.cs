@@ -31,7 +31,8 @@ public static class Physics
         return nearest;
     }
 
-    internal static bool IsInside(Vector3 point, Vector3 halfExtents) => Vector3.LessThanOrEqualAll(Vector3.Abs(point), halfExtents);
+    internal static bool IsInside(Vector3 point, Vector3 halfExtents) =>
+        Vector3.LessThanOrEqualAll(Vector3.Abs(point), halfExtents);
 
     /// <summary>The least t up to <paramref name="limit"/> at which from + t × step lies in a box around the origin.</summary>
     internal static float? Entry(Vector3 from, Vector3 step, Vector3 halfExtents, float limit)

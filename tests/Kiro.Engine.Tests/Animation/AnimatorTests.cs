@@ -48,7 +48,8 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void An_emitter_throws_its_burst_and_its_rate_and_then_dies_down()
     {
-        var emitter = world.Add(new ParticleEmitter { Sprite = Ui.Square("white"), Burst = 5, Rate = 8, Duration = 1, Lifetime = 3 });
+        var emitter = world.Add(
+            new ParticleEmitter { Sprite = Ui.Square("white"), Burst = 5, Rate = 8, Duration = 1, Lifetime = 3 });
         emitter.Play();
 
         world.Run(2);

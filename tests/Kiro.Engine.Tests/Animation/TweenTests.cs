@@ -11,7 +11,8 @@ public sealed class TweenTests : IDisposable
     public void A_tween_reads_its_start_after_its_delay_and_lands_exactly()
     {
         var target = new SceneObject("target");
-        target.TweenLocalPosition(new Vector3(0.3f, 0, 0), 1).Delayed(0.5f).Eased(Ease.InQuad).OnComplete(() => calls.Add("done"));
+        target.TweenLocalPosition(new Vector3(0.3f, 0, 0), 1).Delayed(0.5f).Eased(Ease.InQuad)
+            .OnComplete(() => calls.Add("done"));
         world.Step();
         target.At(100.3f, 0);
 

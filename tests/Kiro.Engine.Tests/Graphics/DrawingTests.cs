@@ -117,7 +117,9 @@ public sealed class DrawingTests : IDisposable
         var inked = picture.Pixels.Index().Where(pixel => pixel.Item != SKColors.Black).ToArray();
 
         Assert.NotEmpty(inked);
-        Assert.All(inked, pixel => Assert.True(SKRectI.Create(170, 405, 200, 150).Contains(pixel.Index % 540, pixel.Index / 540)));
+        Assert.All(
+            inked,
+            pixel => Assert.True(SKRectI.Create(170, 405, 200, 150).Contains(pixel.Index % 540, pixel.Index / 540)));
     }
 
     [Fact]

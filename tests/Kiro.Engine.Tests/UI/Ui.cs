@@ -12,7 +12,8 @@ internal static class Ui
 
     /// <summary>A sprite of 40 by 40 pixels, with some SVG shapes over its fill.</summary>
     public static Sprite Square(string fill, string shapes = "") => Sprite.FromSvg(fill, new Vector2(40), () =>
-        $"<svg xmlns='http://www.w3.org/2000/svg' width='40' height='40'><rect width='40' height='40' fill='{fill}'/>{shapes}</svg>");
+        $"<svg xmlns='http://www.w3.org/2000/svg' width='40' height='40'>"
+        + $"<rect width='40' height='40' fill='{fill}'/>{shapes}</svg>");
 
     /// <summary>A clipped view, 600 by 1000, in the middle of the screen.</summary>
     public static ScrollView Scroller(float contentHeight)

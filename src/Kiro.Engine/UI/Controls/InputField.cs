@@ -1,6 +1,8 @@
 namespace Kiro.Engine;
 
-/// <summary>One line of typed text. It has the keyboard from a click, or <see cref="Focus"/>, until it is hidden or covered.</summary>
+/// <summary>
+/// One line of typed text. It has the keyboard from a click, or <see cref="Focus"/>, until it is hidden or covered.
+/// </summary>
 public sealed class InputField : Control, IPressHandler
 {
     private const double BlinkSeconds = 0.5;
@@ -94,5 +96,6 @@ public sealed class InputField : Control, IPressHandler
         }
     }
 
-    private bool IsCovered() => UiHitTest.At(Owner.ScreenCenter()) is { } hit && hit.GetAbove<Canvas>() != Owner.GetAbove<Canvas>();
+    private bool IsCovered() =>
+        UiHitTest.At(Owner.ScreenCenter()) is { } hit && hit.GetAbove<Canvas>() != Owner.GetAbove<Canvas>();
 }

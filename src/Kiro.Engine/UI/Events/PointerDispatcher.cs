@@ -109,7 +109,9 @@ internal sealed class PointerDispatcher
 
         public bool IsDragging { get; set; }
 
-        /// <summary>A button that sinks may shrink away from under a finger near its edge, which has not left it for that.</summary>
+        /// <summary>
+        /// A button that sinks may shrink away from under a finger near its edge, which has not left it for that.
+        /// </summary>
         public bool StillHolds(Vector2 position) =>
             Pressed is { IsActive: true }
             && Vector2.Distance(position, Start) <= DragThreshold

@@ -1,6 +1,8 @@
 namespace Kiro.Game;
 
-/// <summary>A screen's controller: it makes the screen's object on the first show, and runs its status and its animations.</summary>
+/// <summary>
+/// A screen's controller: it makes the screen's object on the first show, and runs its status and its animations.
+/// </summary>
 public partial class GUIHandlerBase : Component
 {
     private const string RootName = "GUIRoot";
@@ -73,7 +75,8 @@ public partial class GUIHandlerBase : Component
         try
         {
             rootGUI = rootGUI is { IsLive: true } ? rootGUI : Scene.FindByName(RootName) ?? new SceneObject(RootName);
-            var copy = (guiTemplateObj ?? throw new InvalidOperationException("The screen has no template.")).Instantiate(rootGUI);
+            var copy = (guiTemplateObj ?? throw new InvalidOperationException("The screen has no template."))
+                .Instantiate(rootGUI);
             gui = copy.GetBelow<GUIBase>();
             BindView();
             guiCanvas = copy.GetBelow<Canvas>();

@@ -23,7 +23,8 @@ public class GUIManagerBase : NFramework.Internal.SingletonMono<GUIManagerBase>
     /// <summary>False while the screen is still animating in or already animating out.</summary>
     public bool IsShowed(int index) => GetHandler<GUIHandlerBase>(index)?.IsShowed() ?? false;
 
-    public bool IsShowingOrShowed(int index) => GetHandler<GUIHandlerBase>(index)?.status is GUIStatus.Showing or GUIStatus.Showed;
+    public bool IsShowingOrShowed(int index) =>
+        GetHandler<GUIHandlerBase>(index)?.status is GUIStatus.Showing or GUIStatus.Showed;
 
     public bool IsGUI(int index, GUIBase view) => GetHandler<GUIHandlerBase>(index) is { } handler && handler == view.handler;
 

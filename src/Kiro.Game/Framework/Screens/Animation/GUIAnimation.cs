@@ -52,7 +52,9 @@ public sealed class GUIAnimation : Component
 
     public bool IsPlaying => updateAnim || routine is { IsRunning: true };
 
-    /// <summary>Up to three leading bools replace <see cref="isReverseAnim"/>, <see cref="isResetPos"/> and <see cref="isPlayRoutine"/>.</summary>
+    /// <summary>
+    /// Up to three leading bools replace <see cref="isReverseAnim"/>, <see cref="isResetPos"/> and <see cref="isPlayRoutine"/>.
+    /// </summary>
     public void PlayGUIAnimation(params object?[] parameters)
     {
         isReverseAnim = parameters is [bool reverse, ..] ? reverse : isReverseAnim;
