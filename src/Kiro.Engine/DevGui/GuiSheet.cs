@@ -58,7 +58,7 @@ internal sealed class GuiSheet : View
         var tint = Pen.Color * new Color(1, 1, 1, Pen.Enabled ? 1 : 0.5f);
         var background = style.Background * Pen.Background * tint * new Color(brightness, brightness, brightness);
         var placed = new Rect(area.Min + region.Origin, area.Size with { Y = Math.Max(area.Height, ThinnestLine) });
-        var label = new TextKey(text, style.FontSize, style.Align, area.Size);
+        var label = new TextKey(text.TrimEnd('\n'), style.FontSize, style.Align, area.Size);
         items.Add(new Item(placed, region.Clip, background, label, style.TextColor * Pen.Text * tint));
     }
 
