@@ -28,8 +28,9 @@ internal static class SongFrames
 
     private static (List<FrameCost> Frames, int FullCollections) Play()
     {
-        using var drawn = new DrawnGame(TestGame.AtMenu());
-        var (game, play) = (drawn.Game, Gameplay.instance);
+        using var drawn = new DrawnGame(new TestGame(arrange: _ => TestGame.StoreReturningPlayer()));
+        drawn.Game.WaitForMenu();
+        var (game, play, spawner) = (drawn.Game, Gameplay.instance, Gameplay.instance.platform);
         game.Choose(DensestSong.Level);
         drawn.RunUntil(() => play.player.IsStarted);
         game.Bot = new Bot();
@@ -43,15 +44,24 @@ internal static class SongFrames
         var collectionsBefore = GC.CollectionCount(GC.MaxGeneration);
         while (!DensestSong.IsOver)
         {
-            var before = (judged, play.platform.createBallRequests.Count);
+            var before = Happenings();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var milliseconds = Timing.Milliseconds(frame);
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            frames.Add(new(milliseconds, allocated, IsQuiet: before == (judged, play.platform.createBallRequests.Count)));
+            frames.Add(new(milliseconds, allocated, IsQuiet: before == Happenings()));
         }
 
         // The last frame builds the result screen.
         return (frames[..^1], GC.CollectionCount(GC.MaxGeneration) - collectionsBefore);
+
+        // Besides notes, a song spawns its music, a fever's two ends, camera moves and scene switches. A star is a judgement.
+        (int Judged, int Stars, int Unspawned, bool IsFever, bool HasMusic) Happenings() => (
+            judged,
+            game.Display.starIndex,
+            spawner.createBallRequests.Count + spawner.createFocusCameraRequests.Count
+                + spawner.createFeverModeRequests.Count + spawner.createParamRequests.Count,
+            NV_EffectController.instance.IsInFeverMode,
+            game.PlayTime + AutoDetectLatency.timeLatency > 0);
     }
 
     private readonly record struct FrameCost(double Milliseconds, long Bytes, bool IsQuiet);

@@ -17,7 +17,9 @@ internal sealed class Display(Process? server) : IDisposable
         try
         {
             const string Arguments = "-displayfd 1 -screen 0 1280x1100x24 -nolisten tcp -noreset";
-            var server = Process.Start(new ProcessStartInfo("Xvfb", Arguments) { RedirectStandardOutput = true })!;
+            var server = Process.Start(
+                new ProcessStartInfo("Xvfb", Arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            server.BeginErrorReadLine();
             if (server.StandardOutput.ReadLine() is not { } number)
             {
                 return null;

@@ -131,6 +131,15 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
+    internal override void Rehearse(Painter painter)
+    {
+        particles.EnsureCapacity(Math.Min(MostParticles, 2 * (Burst + (int)MathF.Ceiling(Rate * Lifetime))));
+        foreach (var color in Colors.DefaultIfEmpty(StartColor))
+        {
+            painter.DrawSpriteTurned(Sprite, default, new Vector2(StartSize * Math.Max(1, EndScale)), 0, color * Tint);
+        }
+    }
+
     // Looks only: the shared generator keeps particles from disturbing the host's repeatable numbers.
     private static float Jitter() => (2 * Random.Shared.NextSingle()) - 1;
 

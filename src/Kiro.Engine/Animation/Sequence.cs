@@ -1,9 +1,11 @@
 namespace Kiro.Engine;
 
 /// <summary>Tweens played one after another, once. Set a tween's delay and loops before adding it.</summary>
-public sealed class Sequence() : Tween(0, static () => static _ => { })
+public sealed class Sequence : Tween
 {
     private readonly List<(double Start, Tween Tween)> steps = [];
+
+    public Sequence() => Start(0);
 
     /// <summary>Starts when everything added so far has ended.</summary>
     public Sequence Then(Tween tween) => Insert(Seconds, tween);

@@ -8,8 +8,7 @@ public class Tween
 {
     public const int Forever = -1;
 
-    private readonly Func<Action<float>> begin;
-    private Action<float>? apply;
+    private readonly Action<float>? apply;
     private Action? completed;
     private SceneObject? target;
     private Ease ease = Ease.OutQuad;
@@ -18,19 +17,14 @@ public class Tween
     private int loops = 1;
     private bool backAndForth;
     private bool inRealTime;
+    private bool hasBegun;
 
-    internal Tween(float seconds, Func<Action<float>> begin)
-    {
-        Seconds = seconds;
-        this.begin = begin;
-        StartFrame = Clock.FrameCount;
-        World.Current.Tweens.Add(this);
-    }
+    private protected Tween(Action<float>? apply = null) => this.apply = apply;
 
     /// <summary>Neither complete nor killed.</summary>
-    public bool IsPlaying { get; private set; } = true;
+    public bool IsPlaying { get; private set; }
 
-    internal int StartFrame { get; }
+    internal int StartFrame { get; private set; }
 
     /// <summary>From its start to its completion, the delay included.</summary>
     internal double Length => loops == Forever ? double.PositiveInfinity : delay + (Seconds * loops);
@@ -38,17 +32,14 @@ public class Tween
     private protected double Seconds { get; set; }
 
     /// <summary>Hands the eased progress, from 0 to 1, to <paramref name="apply"/> every frame.</summary>
-    public static Tween Over(float seconds, Action<float> apply) => new(seconds, () => apply);
+    public static Tween Over(float seconds, Action<float> apply) => new Tween(apply).Start(seconds);
 
     public static Tween Between(float from, float to, float seconds, Action<float> set) => To(() => from, set, to, seconds);
 
     public static Tween To(Func<float> get, Action<float> set, float to, float seconds) => To(get, set, to, seconds, float.Lerp);
 
-    public static Tween To<T>(Func<T> get, Action<T> set, T to, float seconds, Func<T, T, float, T> blend) => new(seconds, () =>
-    {
-        var from = get();
-        return t => set(t == 1 ? to : blend(from, to, t));
-    });
+    public static Tween To<T>(Func<T> get, Action<T> set, T to, float seconds, Func<T, T, float, T> blend) =>
+        new ValueTween<T>(get, set, blend).To(to, seconds);
 
     /// <summary>A delayed call.</summary>
     public static Tween After(float seconds, Action action) => Over(seconds, static _ => { }).OnComplete(action);
@@ -134,6 +125,26 @@ public class Tween
         var passes = finished || Seconds <= 0 ? loops : time / Seconds;
         var pass = finished ? loops - 1 : (int)passes;
         var progress = (float)(passes - pass);
-        (apply ??= begin())(ease.Apply(backAndForth && pass % 2 == 1 ? 1 - progress : progress));
+        if (!hasBegun)
+        {
+            hasBegun = true;
+            Begin();
+        }
+
+        Apply(ease.Apply(backAndForth && pass % 2 == 1 ? 1 - progress : progress));
     }
+
+    private protected Tween Start(float seconds)
+    {
+        (Seconds, elapsed, hasBegun, IsPlaying, StartFrame) = (seconds, 0, false, true, Clock.FrameCount);
+        World.Current.Tweens.Add(this);
+        return this;
+    }
+
+    /// <summary>Called once the delay is over.</summary>
+    private protected virtual void Begin()
+    {
+    }
+
+    private protected virtual void Apply(float progress) => apply?.Invoke(progress);
 }

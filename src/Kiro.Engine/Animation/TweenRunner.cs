@@ -3,9 +3,16 @@ namespace Kiro.Engine;
 /// <summary>Advances one world's tweens in the order they were made, so the latest on a value has the last word.</summary>
 internal sealed class TweenRunner
 {
-    private readonly List<Tween> tweens = [];
+    private readonly List<Tween> tweens = new(capacity: 128);
 
-    public void Add(Tween tween) => tweens.Add(tween);
+    public void Add(Tween tween)
+    {
+        // One that is started again may still be listed.
+        if (!tweens.Contains(tween))
+        {
+            tweens.Add(tween);
+        }
+    }
 
     public void Remove(Tween tween) => tweens.Remove(tween);
 

@@ -23,4 +23,7 @@ public abstract class Drawable : Component
 
     /// <summary>Draws in the object's own space.</summary>
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>Draws whatever it may come to show, for <see cref="Scene.PrepareArt"/>.</summary>
+    internal virtual void Rehearse(Painter painter) => Draw(painter);
 }

@@ -57,6 +57,8 @@ public sealed class FrameRenderer : IDisposable
         Rasters.Dispose();
     }
 
+    internal void Rehearse(IEnumerable<Drawable> drawables) => painter.Rehearse(drawables);
+
     private void DrawViews(SKCanvas canvas, SKRect area)
     {
         Screen.PixelDensity = area.Height / Screen.Size.Y;

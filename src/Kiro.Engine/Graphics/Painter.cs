@@ -117,7 +117,7 @@ public sealed partial class Painter
         // Pictures run downwards from their top left.
         SetMatrix(new Matrix3x2(1, 0, 0, -1, area.X, area.Y + area.Height) * matrix);
         var whole = SKRect.Create(area.Width, area.Height);
-        if (canvas.QuickReject(whole))
+        if (!isRehearsing && canvas.QuickReject(whole))
         {
             return;
         }
@@ -125,6 +125,12 @@ public sealed partial class Painter
         var zoom = new Vector2(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
         var stretch = zoom * (sprite.Border == default ? area.Size / sprite.Size : new Vector2(borderScale));
         var scale = Math.Min(stretch.X, stretch.Y);
+        if (isRehearsing)
+        {
+            sprite.Texture.Prepare(scale, rasters);
+            return;
+        }
+
         if (sprite.Texture.ImageFor(scale, rasters) is not { } image)
         {
             return;
@@ -169,7 +175,7 @@ public sealed partial class Painter
     {
         var solid = new SKColor(ToByte(color.R), ToByte(color.G), ToByte(color.B));
         var alpha = ToByte(color.A * opacity);
-        if (alpha == 0)
+        if (alpha == 0 && !isRehearsing)
         {
             return false;
         }

@@ -34,11 +34,12 @@ public sealed record Sprite(Texture Texture)
     public static Sprite FromSvg(string name, Vector2 size, Func<string> svg) => new(new SvgTexture(name, size, svg)) { Name = name };
 
     /// <summary>Starts rasterising now, so that the sprite is there in the first frame that shows it.</summary>
-    public void Prepare()
+    /// <param name="zoom">How many times its own size it is going to be drawn.</param>
+    public void Prepare(float zoom = 1)
     {
         if (World.Current.Renderer is { } renderer)
         {
-            Texture.Prepare(renderer.Rasters);
+            Texture.Prepare(zoom * Screen.PixelDensity, renderer.Rasters);
         }
     }
 }

@@ -29,8 +29,10 @@ public static class Network
     /// <summary>The addresses of this machine, loopback last. They come from its adapters, so no name server is asked.</summary>
     public static ref IReadOnlyList<IPAddress> OwnAddresses => ref Addresses.Value;
 
+    /// <summary>It allocates nothing for the usual forms, which are pinged all through a song.</summary>
     public static bool IsLoopback(string host) =>
         host.Equals("localhost", StringComparison.OrdinalIgnoreCase)
+        || (host.StartsWith("127.", StringComparison.Ordinal) && IPAddress.IsValid(host))
         || (IPAddress.TryParse(host, out var address) && IPAddress.IsLoopback(address));
 
     private sealed class Adapters

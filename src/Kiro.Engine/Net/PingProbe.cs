@@ -5,7 +5,7 @@ using System.Net.Sockets;
 namespace Kiro.Engine;
 
 /// <summary>One ping, sent when it is made. Poll it.</summary>
-public sealed class PingProbe
+public readonly struct PingProbe
 {
     private const int NoAnswer = -1;
     private const int NameServerPort = 53;
@@ -17,10 +17,7 @@ public sealed class PingProbe
     public PingProbe(string target)
     {
         var (host, port) = Split(target);
-        var background = World.Current.Background;
-        roundTrip = port is null && Network.IsLoopback(host)
-            ? Task.FromResult(1)
-            : background.RunAsync(() => Measure(host, port, background.Ending));
+        roundTrip = port is null && Network.IsLoopback(host) ? Task.FromResult(1) : Send(host, port, World.Current.Background);
     }
 
     public bool IsDone => roundTrip.IsCompleted;
@@ -29,9 +26,12 @@ public sealed class PingProbe
     public int RoundTripMs => roundTrip.IsCompletedSuccessfully ? roundTrip.Result : NoAnswer;
 
     internal static (string Host, int? Port) Split(string target) =>
-        Uri.TryCreate($"ping://{target}", UriKind.Absolute, out var address) && address.Port > 0
+        target.Contains(':') && Uri.TryCreate($"ping://{target}", UriKind.Absolute, out var address) && address.Port > 0
             ? (address.IdnHost, address.Port)
             : (target, null);
+
+    private static Task<int> Send(string host, int? port, BackgroundWork background) =>
+        background.RunAsync(() => Measure(host, port, background.Ending));
 
     private static async Task<int> Measure(string host, int? port, CancellationToken ending)
     {

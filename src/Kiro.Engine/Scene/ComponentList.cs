@@ -7,7 +7,7 @@ internal sealed class ComponentList
         Comparer<Component>.Create((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Serial.CompareTo(b.Serial));
 
     private readonly List<Component> members = [];
-    private readonly List<Component> calling = [];
+    private readonly List<Component> calling = new(capacity: 1024);
 
     public void Set(Component component, bool isMember)
     {

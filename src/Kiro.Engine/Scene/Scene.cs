@@ -32,6 +32,13 @@ public static class Scene
         return true;
     });
 
+    /// <summary>
+    /// Gets ready all that the scene may come to draw, hidden things included, so that nothing is late or holds up a frame
+    /// when it first shows. Art is rasterised in the background.
+    /// </summary>
+    public static void PrepareArt() =>
+        World.Current.Renderer?.Rehearse(Roots.SelectMany(root => root.AllBelow<Drawable>(includeInactive: true)));
+
     public static T? Find<T>()
         where T : class => FindAll<T>().FirstOrDefault();
 

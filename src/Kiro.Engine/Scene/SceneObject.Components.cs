@@ -45,7 +45,16 @@ public sealed partial class SceneObject
 
     /// <summary>The first match on this object or below it, inactive objects included.</summary>
     public T? GetBelow<T>()
-        where T : class => AllBelow<T>(includeInactive: true).FirstOrDefault();
+        where T : class
+    {
+        var found = Get<T>();
+        for (var i = 0; found is null && i < Children.Count; i++)
+        {
+            found = Children[i].GetBelow<T>();
+        }
+
+        return found;
+    }
 
     /// <summary>Every match on this object and below it, parents first.</summary>
     public IEnumerable<T> AllBelow<T>(bool includeInactive = false)

@@ -5,8 +5,9 @@ namespace Kiro.Engine;
 /// </summary>
 public sealed class Label(string text, TextStyle style) : Graphic
 {
+    private Dictionary<Setting, TextLayout>? prepared;
     private TextLayout? layout;
-    private (string Text, TextStyle Style, Vector2 Box, TextAlign Align, bool Wraps) laidOutFor;
+    private Setting laidOutFor;
 
     public string Text { get; set; } = text;
 
@@ -44,15 +45,31 @@ public sealed class Label(string text, TextStyle style) : Graphic
     {
         get
         {
-            var wanted = (Text, Style, Owner.Rect.Size, Align, Wraps);
-            if (layout is null || !laidOutFor.Equals(wanted))
+            var wanted = SettingOf(Text);
+            if (prepared?.GetValueOrDefault(wanted) is { } ready)
+            {
+                return ready;
+            }
+
+            if (layout is null || laidOutFor != wanted)
             {
                 layout?.Dispose();
-                (layout, laidOutFor) = (new TextLayout(Text ?? "", Style, wanted.Size, Align, Wraps), wanted);
+                (layout, laidOutFor) = (wanted.LayOut(), wanted);
             }
 
             return layout;
         }
+    }
+
+    /// <summary>Sets these texts now, in place of any prepared before, so that changing to one of them costs nothing.</summary>
+    public void Prepare(IEnumerable<string> texts)
+    {
+        foreach (var stale in prepared?.Values.ToArray() ?? [])
+        {
+            stale.Dispose();
+        }
+
+        prepared = texts.Distinct().Select(SettingOf).ToDictionary(setting => setting, setting => setting.LayOut());
     }
 
     protected internal override void Draw(Painter painter)
@@ -65,5 +82,13 @@ public sealed class Label(string text, TextStyle style) : Graphic
     {
         layout?.Dispose();
         layout = null;
+        Prepare([]);
+    }
+
+    private Setting SettingOf(string text) => new(text, Style, Owner.Rect.Size, Align, Wraps);
+
+    private readonly record struct Setting(string Text, TextStyle Style, Vector2 Box, TextAlign Align, bool Wraps)
+    {
+        public TextLayout LayOut() => new(Text ?? "", Style, Box, Align, Wraps);
     }
 }

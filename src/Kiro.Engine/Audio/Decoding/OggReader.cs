@@ -14,16 +14,21 @@ internal static class OggReader
 
     private static readonly uint[] ChecksumTable = [.. Enumerable.Range(0, 256).Select(ChecksumOfByte)];
 
-    public static SoundSamples Read(byte[] file)
+    /// <param name="onlyItsStart">Checks every page all the same.</param>
+    public static SoundSamples Read(byte[] file, bool onlyItsStart = false)
     {
         var frames = CheckPages(file);
         using var reader = new VorbisReader(new MemoryStream(file, writable: false));
-        var expected = Math.Min(frames * reader.Channels, file.Length * MostSamplesPerByte);
+        var expected = onlyItsStart ? 0 : Math.Min(frames * reader.Channels, file.Length * MostSamplesPerByte);
         var collector = new SampleCollector(reader.Channels, reader.SampleRate, expected);
         var block = new float[4096];
         while (reader.ReadSamples(block, 0, block.Length) is > 0 and var count)
         {
             collector.Add(block.AsSpan(0, count));
+            if (onlyItsStart)
+            {
+                break;
+            }
         }
 
         return collector.Finish();

@@ -8,6 +8,10 @@ public static class SoundDecoder
     /// <exception cref="InvalidDataException">The file is damaged, too long, or not of that format.</exception>
     public static SoundClip Decode(byte[] bytes, SoundFormat format, string name = "") => new(name, DecodeSamples(bytes, format));
 
+    /// <summary>Whether a file is sound, for one that is not wanted yet. Checksums, where it has them, spare the decoding.</summary>
+    /// <inheritdoc cref="Decode" path="/exception"/>
+    public static void Check(byte[] bytes, SoundFormat format) => DecodeSamples(bytes, format, onlyToCheck: true);
+
     /// <summary>The format that a file's extension stands for; an unknown one is taken for MPEG.</summary>
     public static SoundFormat FormatOf(string path) => Path.GetExtension(path).ToLowerInvariant() switch
     {
@@ -16,14 +20,14 @@ public static class SoundDecoder
         _ => SoundFormat.Mpeg,
     };
 
-    internal static SoundSamples DecodeSamples(byte[] bytes, SoundFormat format)
+    internal static SoundSamples DecodeSamples(byte[] bytes, SoundFormat format, bool onlyToCheck = false)
     {
         try
         {
             return format switch
             {
                 SoundFormat.Wav => WavReader.Read(bytes),
-                SoundFormat.OggVorbis => OggReader.Read(bytes),
+                SoundFormat.OggVorbis => OggReader.Read(bytes, onlyItsStart: onlyToCheck),
                 _ => MpegReader.Read(bytes),
             };
         }

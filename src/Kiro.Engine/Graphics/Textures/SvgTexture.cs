@@ -96,7 +96,7 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
         return EncodePng(raster);
     }
 
-    internal override void Prepare(RasterCache cache) => Request(Screen.PixelDensity, cache);
+    internal override void Prepare(float scale, RasterCache cache) => Request(scale, cache);
 
     internal override SKImage? ImageFor(float scale, RasterCache cache)
     {

@@ -23,7 +23,7 @@ public abstract class Texture
     }
 
     /// <summary>Gets the picture ready in the background, ahead of its first drawing.</summary>
-    internal virtual void Prepare(RasterCache cache)
+    internal virtual void Prepare(float scale, RasterCache cache)
     {
     }
 

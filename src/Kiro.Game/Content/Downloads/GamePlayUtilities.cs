@@ -75,8 +75,10 @@ public partial class GamePlayUtilities
             LevelTimeoutSeconds, isCacheWWW: false, maxRetry, check: bytes => LevelFile.Read(Utf8Text.Decode(bytes)));
     }
 
+    /// <summary>A song that is not kept is only checked: decoded, it would take some twenty megabytes.</summary>
     private static void FetchSong(SongDataKTBData song, bool keep, Action<WebFetch?> onDone) =>
         DownloadFileUtil.instance.OnDownloadFileCheckCacheVersion(
-            DownloadFileType.DownloadAudioClip, AddressOf(song.LinkMp3), (uint)song.Version, Invariant($"mp3_{song.SongDataID}"),
-            onDone, null, SongTimeoutSeconds, keep, SongRetries);
+            keep ? DownloadFileType.DownloadAudioClip : DownloadFileType.DownloadBinary, AddressOf(song.LinkMp3),
+            (uint)song.Version, Invariant($"mp3_{song.SongDataID}"), onDone, null, SongTimeoutSeconds, keep, SongRetries,
+            check: bytes => SoundDecoder.Check(bytes, DownloadAttempt.SoundFormatOf(song.LinkMp3)));
 }

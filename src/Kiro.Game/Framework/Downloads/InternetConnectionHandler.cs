@@ -91,34 +91,58 @@ public class InternetConnectionHandler : Nivora.Utils.SingletonMono<InternetConn
 
     protected override void OnDestroy() => StopAllRoutines();
 
+    /// <summary>It runs all through a song, so it waits for each ping itself, where a routine for each would allocate.</summary>
     private Steps PingForEver()
     {
         var index = 0;
         while (true)
         {
-            MainThreadCheckConnection(GetPingTarget(ref index), null);
-            yield return Wait.RealSeconds(m_internetPingInterval);
+            var (target, startTime) = (GetPingTarget(ref index), Clock.RealTime);
+            if (SendPing(target) is { } ping)
+            {
+                do
+                {
+                    yield return Wait.Frame;
+                }
+                while (!HasPingFinish(ping, startTime));
+
+                TakeAnswer(target, ping);
+            }
+
+            yield return Wait.RealSeconds(startTime + m_internetPingInterval - Clock.RealTime);
         }
     }
 
     private Steps UpdateStatus(string target, Action<bool>? onFinish)
     {
-        if (!Network.IsReachable)
+        if (SendPing(target) is { } ping)
         {
-            CurrentAssumedInternetConnectionStatus = false;
-            onFinish?.Invoke(false);
-            yield break;
+            yield return UntilFinished(ping);
+            TakeAnswer(target, ping);
         }
 
-        var ping = new PingProbe(target);
-        yield return UntilFinished(ping);
+        onFinish?.Invoke(CurrentAssumedInternetConnectionStatus);
+    }
+
+    /// <summary>With no network at all, nothing is sent and the status is offline at once.</summary>
+    private PingProbe? SendPing(string target)
+    {
+        if (Network.IsReachable)
+        {
+            return new PingProbe(target);
+        }
+
+        CurrentAssumedInternetConnectionStatus = false;
+        return null;
+    }
+
+    private void TakeAnswer(string target, PingProbe ping)
+    {
         CurrentAssumedInternetConnectionStatus = HasPingSuccess(ping);
         if (!CurrentAssumedInternetConnectionStatus)
         {
             StartRoutine(DoubleCheck(target));
         }
-
-        onFinish?.Invoke(CurrentAssumedInternetConnectionStatus);
     }
 
     private Steps DoubleCheck(string failedTarget)

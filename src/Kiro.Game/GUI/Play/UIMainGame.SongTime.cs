@@ -3,6 +3,7 @@ namespace Kiro.Game;
 public sealed partial class UIMainGame
 {
     private const int FreeModeStars = 3;
+    private const int MostPreparedSeconds = 600;
 
     public Label songTimeTxt = null!;
 
@@ -21,11 +22,16 @@ public sealed partial class UIMainGame
 
     private float threeStarModeTimer;
 
+    /// <summary>The song-time texts by their seconds, made before play.</summary>
+    private string[] timeTexts = [];
+
     public void InitSongTime()
     {
         totalSongTime = LevelManager.instance.currentSongtime;
         songtimeProcess.Max = totalSongTime;
         currentSongTime = (int)totalSongTime;
+        timeTexts = [.. Enumerable.Range(0, Math.Clamp(currentSongTime, 0, MostPreparedSeconds) + 1).Select(TimeText)];
+        songTimeTxt.Prepare(timeTexts);
     }
 
     public void ResetProgressionBar()
@@ -39,8 +45,7 @@ public sealed partial class UIMainGame
         threeStarModeTimer = 0;
     }
 
-    public void SetSongTimeText() =>
-        songTimeTxt.Text = FormattableString.Invariant($"{currentSongTime / 60:00}:{currentSongTime % 60:00}");
+    public void SetSongTimeText() => songTimeTxt.Text = timeTexts.ElementAtOrDefault(currentSongTime) ?? TimeText(currentSongTime);
 
     /// <summary>The whole percentage of the song that is still to play.</summary>
     public int GetProgress() => (int)(currentSongTime / totalSongTime * 100);
@@ -79,4 +84,6 @@ public sealed partial class UIMainGame
         totalSongTime = -1;
         isPlaying = false;
     }
+
+    private static string TimeText(int seconds) => FormattableString.Invariant($"{seconds / 60:00}:{seconds % 60:00}");
 }

@@ -43,6 +43,7 @@ public sealed partial class UIMainGame : GUIBase
         SoundManager.instance.PauseSound(SoundManager.MUSIC_CHANNEL);
         gameplayMode = LevelManager.instance.currentGameplayMode;
         ResetUI();
+        Scene.PrepareArt();
         Gameplay.instance.sig_onScoreUpdated += UpdateScore;
         Gameplay.instance.sig_onEnemyScoreUpdated += UpdateEnemyScore;
         return base.Show(parameters);

@@ -19,6 +19,8 @@ public sealed partial class NV_EffectController
     private Vector3? camMiddleCharacter;
     private Vector3 camEnemy;
     private Vector3 camPlayer;
+    private ValueTween<Vector3>? pan;
+    private ValueTween<float>? zoom;
 
     /// <summary>Taken before the first pan: later, the camera may be anywhere on its way to a character.</summary>
     private Vector3 RestPosition => camMiddleCharacter ??= environmentCamera.Owner.Position;
@@ -42,13 +44,20 @@ public sealed partial class NV_EffectController
     public void ResetFocusCamera() => MoveCamera(RestPosition, RestingSize);
 
     /// <summary>Goes back to the middle after a while, whatever has been focused on in the meantime.</summary>
-    public void FocusOnMiddle(float duration) =>
-        After(Gameplay.instance.WaitUnpaused(duration), () => After(Wait.Frame, ResetFocusCamera));
+    public void FocusOnMiddle(float duration) => StartRoutine(ResetFocusAfter(duration));
+
+    private Steps ResetFocusAfter(float seconds)
+    {
+        yield return Gameplay.instance.WaitUnpaused(seconds);
+        yield return Wait.Frame;
+        ResetFocusCamera();
+    }
 
     private void MoveCamera(Vector3 position, float size)
     {
-        var camera = environmentCamera;
-        camera.Owner.TweenLocalPosition(position, tweeningTime);
-        Tween.To(() => camera.OrthographicSize, value => camera.OrthographicSize = value, size, tweeningTime).On(camera.Owner);
+        pan ??= new(() => environmentCamera.Owner.LocalPosition, to => environmentCamera.Owner.LocalPosition = to, Vector3.Lerp);
+        zoom ??= new(() => environmentCamera.OrthographicSize, to => environmentCamera.OrthographicSize = to, float.Lerp);
+        pan.To(position, tweeningTime).On(environmentCamera.Owner);
+        zoom.To(size, tweeningTime).On(environmentCamera.Owner);
     }
 }

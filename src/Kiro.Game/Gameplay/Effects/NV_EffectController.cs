@@ -20,6 +20,10 @@ public sealed partial class NV_EffectController : SingletonMono<NV_EffectControl
     public SpriteRenderer[] gradientUpArrow = [];
     public SpriteRenderer[] gradientRightArrow = [];
 
+    private readonly Dictionary<SpriteRenderer, ValueTween<float>> glowFades = [];
+
+    // Every falling note listens, and a delegate would copy them all whenever one of them leaves.
+    private readonly List<FeverModeEvent> feverListeners = [];
     private bool m_isInFeverMode;
     private Routine? co_sickFeverEffect;
     private Tween? coverFade;
@@ -27,7 +31,11 @@ public sealed partial class NV_EffectController : SingletonMono<NV_EffectControl
     public delegate void FeverModeEvent(bool isInFeverMode);
 
     /// <summary>Raised whenever <see cref="IsInFeverMode"/> is set, even to the value it had.</summary>
-    public event FeverModeEvent? sig_onEnterFeverMode;
+    public event FeverModeEvent sig_onEnterFeverMode
+    {
+        add => feverListeners.Add(value);
+        remove => feverListeners.Remove(value);
+    }
 
     public bool IsInFeverMode
     {
@@ -35,7 +43,10 @@ public sealed partial class NV_EffectController : SingletonMono<NV_EffectControl
         set
         {
             m_isInFeverMode = value;
-            sig_onEnterFeverMode?.Invoke(value);
+            foreach (var listener in feverListeners.ToArray())
+            {
+                listener(value);
+            }
         }
     }
 
@@ -79,7 +90,7 @@ public sealed partial class NV_EffectController : SingletonMono<NV_EffectControl
         };
         foreach (var glow in glows)
         {
-            glow.FadeTo(state ? 1 : 0, GlowSeconds);
+            (glowFades.GetValueOrDefault(glow) ?? AddFade(glow)).To(state ? 1 : 0, GlowSeconds);
         }
     }
 
@@ -91,15 +102,27 @@ public sealed partial class NV_EffectController : SingletonMono<NV_EffectControl
 
     public void SetRightArrowGradient(bool state) => SetGradient(TypeAnim.Right, state);
 
-    public void ResetGradient() => Array.ForEach(Enum.GetValues<TypeAnim>(), lane => SetGradient(lane, false));
+    public void ResetGradient()
+    {
+        for (var lane = TypeAnim.Left; lane <= TypeAnim.Right; lane++)
+        {
+            SetGradient(lane, false);
+        }
+    }
 
     protected override void OnFirstFrame() => SetFeverModeOff();
 
     private void ShowFever(bool shown)
     {
         feverMode.SetActive(shown);
-        Array.ForEach(ArrowLightnings, lightning => lightning.SetActive(shown));
+        foreach (var lightning in ArrowLightnings)
+        {
+            lightning.SetActive(shown);
+        }
     }
+
+    private ValueTween<float> AddFade(SpriteRenderer glow) =>
+        glowFades[glow] = new(() => glow.Alpha, alpha => glow.Alpha = alpha, float.Lerp);
 
     /// <summary>Calls off an earlier fade, whose clean-up would otherwise hide a fever that has begun since.</summary>
     private Tween FadeCover(float alpha)

@@ -3,6 +3,9 @@ namespace Kiro.Game;
 /// <summary>Puts the player's arrow skin on the receptors, and holds it for the notes.</summary>
 public sealed class NV_SkinArrowController : SingletonMono<NV_SkinArrowController>
 {
+    /// <summary>Tails are drawn up to this much larger than their art.</summary>
+    private const float TailZoom = 2;
+
     public SpriteRenderer sprtLeftBackground = null!, sprtLeftArrowOff = null!, sprtLeftArrowOn = null!;
     public SpriteRenderer sprtDownBackground = null!, sprtDownArrowOff = null!, sprtDownArrowOn = null!;
     public SpriteRenderer sprtUpBackground = null!, sprtUpArrowOff = null!, sprtUpArrowOn = null!;
@@ -27,9 +30,11 @@ public sealed class NV_SkinArrowController : SingletonMono<NV_SkinArrowControlle
             renderer.Sprite = sprite ?? renderer.Sprite;
         }
 
-        foreach (var sprite in skinArrow.arrArrowSprite.Concat(skinArrow.arrButtonUISprite).Concat(skinArrow.arrTailSprite))
+        foreach (var sprite in skinArrow.arrArrowSprite.Concat(skinArrow.arrButtonUISprite))
         {
             sprite?.Prepare();
         }
+
+        Array.ForEach(skinArrow.arrTailSprite, tail => tail?.Prepare(TailZoom));
     }
 }

@@ -120,6 +120,16 @@ public sealed partial class LevelManager
     private static string? SkinOf(string id, Characters wearer, SkinChar chosen, SkinChar first, SkinChar last) =>
         id == wearer.ToString() && chosen >= first && chosen <= last ? chosen.ToString() : null;
 
+    /// <summary>Cuts out a level's characters on worker threads while its song loads, so that placing them takes no time.</summary>
+    private void PrefetchCharacters(LevelDataKTBData level)
+    {
+        string[] ids = [GetCurrentSkinPlayer(level.PlayerId) ?? level.PlayerId, GetCurrentSkinMiddle(level.MidId) ?? level.MidId, level.EnemyId];
+        foreach (var key in ids.Where(IsNamed).Select(characterConfig.GetCharacterAssetKey).Where(key => !string.IsNullOrEmpty(key)))
+        {
+            AssetCatalog.Load<Template<NV_CharacterController>>(key);
+        }
+    }
+
     private Steps LoadAndPlace(string playerId, string enemyId, string midId, Action<bool> onFinish)
     {
         string[] ids = [playerId, enemyId, midId];

@@ -93,6 +93,7 @@ public sealed partial class LevelManager : SingletonMono<LevelManager>
         currentLevel = level;
         currentSong = level.GetSongData();
         SetBackground(level.BackgroundId);
+        PrefetchCharacters(level);
         isSceneSwitched = false;
         currentDifficulty = isTutorialLevel ? DifficultyType.Easy : (DifficultyType)Record.GetLevelDifficulty(level.LevelDataID);
         platform.currentNoteSpeed = currentSpeed = level.GetLevelSpeedData(currentDifficulty);

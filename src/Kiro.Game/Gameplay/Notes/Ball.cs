@@ -25,8 +25,11 @@ public sealed class Ball : Component
     /// <summary>The piece was in the receptor's box already when that was pressed, so it gives no tick.</summary>
     public bool firstTouchDetect;
 
+    private readonly NV_EffectController.FeverModeEvent followFever;
     private float m_nodeDropSpeed;
     private float lingeredFor;
+
+    public Ball() => followFever = EnterFeverMode;
 
     /// <summary>World units a second.</summary>
     public float NodeDropSpeed
@@ -86,7 +89,7 @@ public sealed class Ball : Component
         NV_VsyncAnim.instance.onSig_VsyncIdle?.Invoke();
         if (Owner.Tag == PlayTags.Ball)
         {
-            NV_EffectController.instance.sig_onEnterFeverMode += EnterFeverMode;
+            NV_EffectController.instance.sig_onEnterFeverMode += followFever;
             EnterFeverMode(NV_EffectController.instance.IsInFeverMode);
         }
     }
@@ -154,6 +157,6 @@ public sealed class Ball : Component
         strongNoteEffect.StopAndClear();
         feverEffect.LocalScale = Vector3.One;
         feverEffect.SetActive(false);
-        NV_EffectController.InstanceOrNone?.sig_onEnterFeverMode -= EnterFeverMode;
+        NV_EffectController.InstanceOrNone?.sig_onEnterFeverMode -= followFever;
     }
 }

@@ -4,13 +4,14 @@ namespace Kiro.LocalServices;
 public sealed class BannerStrip : Component
 {
     private const double TurnSeconds = 30;
+    private const int SlideCount = 20;
 
     public Image face = null!;
     public Label heading = null!;
     public Label line = null!;
 
-    private readonly HouseCopy copy = new();
-    private bool showsSong;
+    private Slide[] slides = [];
+    private int turns;
 
     public event Action? Clicked;
 
@@ -18,6 +19,16 @@ public sealed class BannerStrip : Component
     {
         Turn();
         Clicked?.Invoke();
+    }
+
+    // All the slides are made ready now, so that a turn in the middle of a song has nothing to do.
+    protected override void OnCreate()
+    {
+        var copy = new HouseCopy();
+        slides = [.. Enumerable.Range(0, SlideCount).Select(i => i % 2 == 0 ? Slide.Of(copy.NextTip()) : Slide.Of(copy.NextSong()))];
+        Array.ForEach(slides, slide => slide.Face.Prepare());
+        heading.Prepare(slides.Select(slide => slide.Heading));
+        line.Prepare(slides.Select(slide => slide.Line));
     }
 
     protected override void OnEnable() => StartRoutine(KeepTurning());
@@ -31,12 +42,12 @@ public sealed class BannerStrip : Component
         }
     }
 
-    private void Turn()
+    private void Turn() => (face.Sprite, heading.Text, line.Text) = slides[turns++ % slides.Length];
+
+    private sealed record Slide(Sprite Face, string Heading, string Line)
     {
-        var song = showsSong ? copy.NextSong() : null;
-        face.Sprite = Cast.Head(song?.Singer ?? Characters.GF);
-        heading.Text = song is null ? "DJ's tip" : "On stage tonight";
-        line.Text = song is null ? copy.NextTip() : $"{song.Title}  ·  {song.Credit}";
-        showsSong = !showsSong;
+        public static Slide Of(string tip) => new(Cast.Head(Characters.GF), "DJ's tip", tip);
+
+        public static Slide Of(SongPitch song) => new(Cast.Head(song.Singer), "On stage tonight", $"{song.Title}  ·  {song.Credit}");
     }
 }

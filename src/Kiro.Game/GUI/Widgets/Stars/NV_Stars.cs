@@ -16,6 +16,7 @@ public sealed class NV_Stars : Component
     {
         swells.ForEach(static swell => swell.Kill());
         swells.Clear();
+        starON.Prepare();
         foreach (var star in starImages)
         {
             star.Owner.LocalScale = Vector3.One;

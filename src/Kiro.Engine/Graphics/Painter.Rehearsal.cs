@@ -1,0 +1,28 @@
+using SkiaSharp;
+
+namespace Kiro.Engine;
+
+// A rehearsal draws nothing, but has the rasters, tints and text made that the real drawing is going to need.
+public sealed partial class Painter
+{
+    private bool isRehearsing;
+
+    internal void Rehearse(IEnumerable<Drawable> drawables)
+    {
+        using var nowhere = new SKNoDrawCanvas(1, 1);
+        (canvas, pixelsToDevice, isRehearsing) = (nowhere, Matrix3x2.CreateScale(Screen.PixelDensity), true);
+        try
+        {
+            foreach (var drawable in drawables)
+            {
+                var isOnStage = drawable.Owner.GetAbove<Canvas>() is null;
+                Enter(drawable.Owner, Matrix3x2.CreateScale(isOnStage ? Sprite.PixelsPerUnit : 1));
+                drawable.Rehearse(this);
+            }
+        }
+        finally
+        {
+            isRehearsing = false;
+        }
+    }
+}
