@@ -72,6 +72,22 @@ public sealed class WidgetAnimationTests : IDisposable
     }
 
     [Fact]
+    public void A_loop_runs_until_it_is_forced_to_end_and_then_goes_back_to_where_it_began()
+    {
+        var events = "";
+        widget.AnimationBeginEvent += () => events += "(";
+        widget.AnimationEndEvent += () => events += ")";
+        (widget.playType, widget.isResetPos) = (GUIAnimPlayType.Loop, true);
+
+        widget.PlayGUIAnimation(GUIAnimType.MoveHorizontal, 100f);
+        world.Run(3.5);
+        Assert.Equal(("()()()(", true), (events, widget.IsPlaying));
+
+        widget.ForceEndAnim();
+        Assert.Equal(("()()()()", new Vector3(10, 20, 0), false), (events, widget.Owner.Position, widget.IsPlaying));
+    }
+
+    [Fact]
     public void A_count_rounds_halves_to_even_and_shows_its_last_number_when_forced()
     {
         var label = world.Add(new Label("", new TextStyle(Font.Default, 40, Color.White)));
