@@ -21,4 +21,27 @@ public class SoundDuringAdsTests
         world.Run(0.5);
         Assert.False(music.Mute);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void After_an_ad_on_ios_a_channel_that_the_player_switched_off_stays_silent(bool musicOn, bool effectsOn)
+    {
+        using var world = ServicesWorld.Started();
+        Runtime.Platform = PlatformKind.Ios;
+        Scene.Build(SoundRig.Build);
+        world.Step();
+        var record = NSystem.instance.kiroUserData;
+        (record.isEnableBGSound, record.isEnableSFX) = (musicOn, effectsOn);
+        SoundManager.Instance.ApplySoundSwitches(record);
+
+        world.RequestVideo();
+        world.RunUntil(() => !world.World.IsHeld);
+        world.Run(0.5);
+
+        var sounds = SoundManager.Instance;
+        Assert.Equal(
+            (!musicOn, !effectsOn),
+            (sounds.GetAudioSource(SoundManager.MUSIC_CHANNEL)!.Mute, sounds.GetAudioSource(SoundManager.EFFECT_CHANNEL)!.Mute));
+    }
 }

@@ -16,12 +16,8 @@ public sealed class UISettings : GUIBase
 
     private static KiroUserData Record => NSystem.instance.kiroUserData;
 
-    /// <summary>Mutes the music and effect channels exactly when the player has switched them off.</summary>
-    public static void ApplySoundSwitches()
-    {
-        SoundManager.instance.SetChannelMute(SoundManager.MUSIC_CHANNEL, !Record.isEnableBGSound);
-        SoundManager.instance.SetChannelMute(SoundManager.EFFECT_CHANNEL, !Record.isEnableSFX);
-    }
+    /// <inheritdoc cref="SoundManager.ApplySoundSwitches"/>
+    public static void ApplySoundSwitches() => SoundManager.instance.ApplySoundSwitches(Record);
 
     public override bool Show(params object?[] parameters)
     {

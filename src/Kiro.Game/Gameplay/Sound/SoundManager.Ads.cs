@@ -23,6 +23,9 @@ public sealed partial class SoundManager
         if (NSystem.instance.userData?.settingData?.IsSoundActive ?? true)
         {
             SetSoundOnAllChanels();
+
+            // Unmuting every channel would also undo the player's own switches.
+            ApplySoundSwitches(NSystem.instance.kiroUserData);
         }
     }
 }

@@ -6,6 +6,13 @@ public sealed partial class SoundManager
 
     public void SetChannelMute(int channel, bool mute) => soundChannels[channel].Mute = mute;
 
+    /// <summary>Mutes the music and effect channels exactly when the player has switched them off.</summary>
+    public void ApplySoundSwitches(KiroUserData record)
+    {
+        SetChannelMute(MUSIC_CHANNEL, !record.isEnableBGSound);
+        SetChannelMute(EFFECT_CHANNEL, !record.isEnableSFX);
+    }
+
     public void ResetVolumeMax() => soundChannels[MUSIC_CHANNEL].Volume = 1;
 
     /// <summary>Sets the volume of every channel but the music's.</summary>
