@@ -141,6 +141,19 @@ public class AnalyticsTests
         Assert.Equal(15, Prefs.GetFloat("total_time"), tolerance: 0.1);
     }
 
+    [Fact]
+    public void Total_time_leaves_out_the_background_when_the_game_is_closed_there()
+    {
+        using var world = new ServicesWorld(arrange: local => local.Ads.Fault = AdFault.NoFill);
+
+        world.Run(10);
+        world.World.SetMinimised(true);
+        world.Frame(60);
+        world.World.Quit();
+
+        Assert.Equal(10, Prefs.GetFloat("total_time"), tolerance: 0.1);
+    }
+
     [Theory]
     [InlineData(new[] { 55, 40 }, "highest_fps_high lowest_fps_high lowest_fps_mid avg_fps_high avg_fps_mid")]
     [InlineData(new[] { 20, 45 }, "highest_fps_mid highest_fps_low lowest_fps_low avg_fps_mid avg_fps_low")]

@@ -85,20 +85,30 @@ public sealed class DormantTrackerTests : IDisposable
     }
 
     [Fact]
-    public void The_time_in_tracker_takes_the_place_of_whoever_waited_for_the_reward()
+    public void The_time_in_tracker_logs_a_place_with_its_time()
     {
         var tracker = world.Add(new TimeInAnalyticEvents { enableDebug = true });
         tracker.LogTimeInShop(1.5f, "menu");
+
         var shop = Assert.Single(world.NewEntries());
         Assert.Equal(("1.5", "menu"), (shop["time"], shop["place"]));
         Assert.Contains("--LogTimeInShop : 1.5 : menu", world.LogLines);
+    }
+
+    [Theory]
+    [InlineData(nameof(TimeInAnalyticEvents.OnCallShowRv), "time_in_rv")]
+    [InlineData(nameof(TimeInAnalyticEvents.OnCompleteIntertitialAds), "time_in_is")]
+    public void The_time_in_tracker_takes_the_place_of_whoever_waited_for_the_reward(string timing, string expected)
+    {
+        var tracker = world.Add(new TimeInAnalyticEvents());
+        world.NewEntries();
 
         var answers = world.RequestVideo();
-        tracker.OnCallShowRv();
+        typeof(TimeInAnalyticEvents).GetMethod(timing)!.Invoke(tracker, null);
         world.RunUntil(() => answers.Count > 0);
 
         Assert.Equal(["closed"], answers);
-        Assert.Single(world.NewEvents(), "time_in_rv");
+        Assert.Single(world.NewEvents(), expected);
     }
 
     [Fact]

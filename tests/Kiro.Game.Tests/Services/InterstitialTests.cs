@@ -143,4 +143,25 @@ public class InterstitialTests
         Network.Simulated = null;
         world.RunUntil(Ads.IsRewardVideoAvailable, limitSeconds: 11);
     }
+
+    [Fact]
+    public void A_failed_show_asks_for_another_ad_only_when_the_last_request_is_five_seconds_old()
+    {
+        using var world = Started(arrange: local => local.Ads.Fault = AdFault.ShowError);
+        Ads.maxSessionBetweenInterstitial = 0;
+        world.Run(5);
+        world.NewEvents();
+
+        world.TriggerInterstitial();
+        world.Run(1);
+        var first = world.NewEvents();
+        world.TriggerInterstitial();
+        world.Run(1);
+        var second = world.NewEvents();
+
+        Assert.Equal(["fullads_show_failed", "fullads_request", "fullads_request_success"], AfterTheFailure(first));
+        Assert.Equal(["fullads_show_failed"], AfterTheFailure(second));
+
+        static string[] AfterTheFailure(string[] events) => [.. events.SkipWhile(name => name != "fullads_show_failed")];
+    }
 }

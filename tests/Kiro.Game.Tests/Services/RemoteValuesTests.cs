@@ -60,10 +60,10 @@ public sealed class RemoteValuesTests : IDisposable
 
     [Theory]
     [InlineData("{}", null, new[] { true, true }, true)]
-    [InlineData("<html>", null, new[] { true, true }, false)]
-    [InlineData("[1, 2]", null, new[] { true, true }, false)]
-    [InlineData("""{ "half a character": "\uD800" }""", null, new[] { true, true }, false)]
-    [InlineData("{}", ServerFault.Error, new[] { true, true }, false)]
+    [InlineData("<html>", null, new[] { false, false }, false)]
+    [InlineData("[1, 2]", null, new[] { false, false }, false)]
+    [InlineData("""{ "half a character": "\uD800" }""", null, new[] { false, false }, false)]
+    [InlineData("{}", ServerFault.Error, new[] { false, false }, false)]
     [InlineData("{}", ServerFault.Stall, new[] { false }, false)]
     public void Every_fetch_ends_and_leaves_the_defaults(string body, ServerFault? fault, bool[] raised, bool isActivated)
     {

@@ -22,6 +22,24 @@ public class StartUpTests
         Assert.DoesNotContain(JournalEntry.ReadAll(game.Folder), entry => entry.Sink == AnalyticsJournal.Attribution);
     }
 
+    [Theory]
+    [InlineData("{}", false, true)]
+    [InlineData("""{ "enable_appsflyer": true }""", true, true)]
+    [InlineData("""{ "enable_appsflyer": true, "enable_log_analytics": false }""", true, false)]
+    public void The_build_settings_switch_attribution_and_the_start_up_warnings(string settings, bool attribution, bool warns)
+    {
+        using var world = ServicesWorld.Started(arrange: _ =>
+            GameInitialManager.Instance.settingJson = AssetFile.FromText("BuildSetting", settings));
+
+        Assert.True(AdHelper.Instance.IsRewardVideoAvailable());
+        Assert.Equal(attribution, JournalEntry.ReadAll(world.Folder).Any(entry => entry.Name == "af_open_session"));
+        string[] warnings = ["GameInitialManager:InitialService", "Finish Initilal all third party services"];
+        Assert.Equal(
+            warns ? warnings.Select(warning => "GameInitialManager->" + warning) : [],
+            world.LogLines.Where(line => line.StartsWith("GameInitialManager->", StringComparison.Ordinal)
+                && !line.EndsWith("SetDefaultValueForRemoteConfig", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Without_the_backend_the_game_runs_with_ads_and_no_events()
     {

@@ -132,6 +132,9 @@ public sealed partial class UserPropertiesTracker : Component
         if (paused)
         {
             UpdateTotalPlayTime();
+
+            // The stretch in the foreground is over; a quit from the background must not count the time away.
+            curTotalTime = default;
         }
         else
         {

@@ -15,7 +15,7 @@ public partial class FirebaseManager
     private bool m_isOnlineConfigInitialized;
 
     /// <summary>
-    /// A fetch has ended. Most outcomes raise it twice, and it says false only when the call itself broke down.
+    /// A fetch has ended. Most outcomes raise it twice, and it says true only when the server gave fresh values.
     /// </summary>
     public static event Action<bool> onRemoteConfigFetchComplete
     {
@@ -82,7 +82,8 @@ public partial class FirebaseManager
 
         Log.Info("Firebase RemoteConfig Fetch completed successfully!, Developer to do with Firebase Remote Config Here");
         var report = Remote.LastFetch;
-        if (report.Status == FetchStatus.Success)
+        var fetched = report.Status == FetchStatus.Success;
+        if (fetched)
         {
             StartRoutine(Activate());
             Log.Info($"RemoteConfig Remote data loaded and ready (last fetch time {report.Time:u}).");
@@ -92,10 +93,10 @@ public partial class FirebaseManager
             LogSetback(report);
 
             // No activation follows, so its event is raised here instead.
-            RaiseFetchComplete(true);
+            RaiseFetchComplete(false);
         }
 
-        RaiseFetchComplete(true);
+        RaiseFetchComplete(fetched);
     }
 
     private static void LogSetback(FetchReport report)

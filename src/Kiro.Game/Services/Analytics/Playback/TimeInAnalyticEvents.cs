@@ -42,25 +42,26 @@ public sealed class TimeInAnalyticEvents : Nivora.Utils.SingletonMono<TimeInAnal
     public void LogTimeApIdle(float time) => Send(EVENT_TIME_AP_IDLE, time, carriesTime: false);
 
     /// <summary>Starts timing a rewarded video. It takes the place of whoever was waiting for the reward.</summary>
-    public void OnCallShowRv()
-    {
-        adStart = Clock.Now;
-        AdHelper.Instance.onRewardVideoWatched = () => ReportAdTime(LogTimeInRv);
-    }
+    public void OnCallShowRv() => TimeNextVideo(LogTimeInRv);
 
     /// <summary>An interstitial is not timed from its own start.</summary>
     public void OnCallShowIs()
     {
     }
 
-    public void OnCompleteIntertitialAds() => ReportAdTime(LogTimeInIs);
+    /// <summary>As <see cref="OnCallShowRv"/>, but the time is reported as time in an interstitial.</summary>
+    public void OnCompleteIntertitialAds() => TimeNextVideo(LogTimeInIs);
 
-    private void ReportAdTime(Action<float> report)
+    private void TimeNextVideo(Action<float> report)
     {
-        if ((Clock.Now - adStart)?.TotalSeconds is > 0 and var seconds)
+        adStart = Clock.Now;
+        AdHelper.Instance.onRewardVideoWatched = () =>
         {
-            report((float)seconds);
-        }
+            if ((Clock.Now - adStart)?.TotalSeconds is > 0 and var seconds)
+            {
+                report((float)seconds);
+            }
+        };
     }
 
     private void Send(
