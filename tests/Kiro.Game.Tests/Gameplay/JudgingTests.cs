@@ -173,6 +173,28 @@ public sealed class JudgingTests
     }
 
     [Fact]
+    public void After_a_revive_every_note_still_falls_and_is_hit()
+    {
+        // The opponent's notes go back to the pool right up to the defeat.
+        var chart = new Chart().Run(count: 5, from: 4, every: 0.25);
+        for (var at = 1.0; at < 4.6; at += 0.05)
+        {
+            chart.Opponent(Left, at);
+        }
+
+        using var game = TestGame.Playing(chart.Run(count: 150, from: 9, every: 0.1).EndAt(26));
+        game.WaitFor(GUIName.GUI_UIEndGameHandler);
+        LevelManager.instance.enableNoAds = true;
+        LevelManager.instance.enableAutoPlay = true;
+        var beforeRevive = game.Judgements.Count;
+
+        game.Click("Revive");
+        game.RunTo(25);
+
+        Assert.Equal(Enumerable.Repeat(SICK, 150), game.Judgements.Skip(beforeRevive));
+    }
+
+    [Fact]
     public void A_fifth_finger_a_lane_that_does_not_exist_and_keys_while_paused_are_ignored()
     {
         using var game = TestGame.Playing(new Chart().Block(14, at: 1).Tap(Left, at: 2).EndAt(9));

@@ -65,6 +65,8 @@ public sealed partial class PlatformController : Component
     /// <summary>Gives a revived player a clear screen.</summary>
     public void ResumeRevive()
     {
+        // Pieces back in the pool since the last sweep are idle: stopped now, they would stand still for their next note.
+        ballList.RemoveAll(static piece => !piece.Owner.IsActive);
         foreach (var piece in ballList.FindAll(piece => piece.Owner.Position.Y <= ReviveClearsUpToY))
         {
             piece.Destroy();
