@@ -161,15 +161,43 @@ public sealed class JudgingTests
         Assert.Equal([SICK, SHIT], game.Judgements);
     }
 
-    [Fact]
-    public void Notes_that_cross_the_miss_line_in_one_stall_are_each_missed()
+    [Theory]
+    [InlineData(1.9, 1.5)]
+    [InlineData(-1.2, 3.8)]
+    public void Notes_that_a_stall_carries_past_the_receptors_are_each_missed_or_hit(double stallAt, double seconds)
     {
-        using var game = TestGame.Playing(new Chart().Run(count: 3, from: 2, every: 0.1).EndAt(9));
+        using var game = TestGame.Playing(new Chart().Run(count: 3, from: 2, every: 0.1).Opponent(Up, at: 2.05).EndAt(9));
+        var opponentHits = 0;
+        Gameplay.instance.sig_onEnemyScoreUpdated += (_, _, _) => opponentHits++;
 
-        game.RunTo(1.9);
-        game.Frame(1.5);
+        // The second stall is longer than the look-ahead, so the notes are only spawned after it.
+        game.RunTo(stallAt);
+        game.Frame(seconds);
 
         Assert.Equal([SHIT, SHIT, SHIT], game.Judgements);
+        Assert.Equal(1, opponentHits);
+    }
+
+    [Fact]
+    public void After_a_revive_every_note_still_falls_and_is_hit()
+    {
+        // The opponent's notes go back to the pool right up to the defeat.
+        var chart = new Chart().Run(count: 5, from: 4, every: 0.25);
+        for (var at = 1.0; at < 4.6; at += 0.05)
+        {
+            chart.Opponent(Left, at);
+        }
+
+        using var game = TestGame.Playing(chart.Run(count: 150, from: 9, every: 0.1).EndAt(26));
+        game.WaitFor(GUIName.GUI_UIEndGameHandler);
+        LevelManager.instance.enableNoAds = true;
+        LevelManager.instance.enableAutoPlay = true;
+        var beforeRevive = game.Judgements.Count;
+
+        game.Click("Revive");
+        game.RunTo(25);
+
+        Assert.Equal(Enumerable.Repeat(SICK, 150), game.Judgements.Skip(beforeRevive));
     }
 
     [Fact]

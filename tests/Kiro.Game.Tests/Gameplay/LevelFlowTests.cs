@@ -50,15 +50,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void A_damaged_drawing_of_the_tutorials_opponent_is_told_like_any_other()
     {
-        using var content = new TempFolder();
-        var shipped = Path.Combine(AppContext.BaseDirectory, "assets");
-        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
-        {
-            var copy = content[Path.GetRelativePath(shipped, file)];
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-
+        using var content = ShippedContent();
         File.WriteAllText(content["art/cast/odo.svg"], "<svg");
         using var game = new TestGame(contentFolder: content.Path);
 
@@ -66,6 +58,26 @@ public sealed class LevelFlowTests
         Assert.Contains("Failed to download Odo", game.Texts);
         game.Click("OK");
         game.WaitFor(GUIName.GUI_UIMainMenuNewHandler, limitSeconds: 1);
+    }
+
+    [Fact]
+    public void The_first_launch_fetches_the_tutorial_once_and_has_it_chosen_before_play()
+    {
+        using var content = ShippedContent();
+        using var server = new LoopbackServer();
+        var notes = server.Serve("warm-up.json", File.ReadAllBytes(content["songs/warm-up.json"]));
+        var audio = server.Serve("warm-up.ogg", File.ReadAllBytes(content["songs/warm-up.ogg"]));
+        var songs = content["tables/songs.csv"];
+        File.WriteAllText(songs, File.ReadAllText(songs).Replace("songs/warm-up.ogg,songs/warm-up.json", $"{audio},{notes}"));
+        using var game = new TestGame(contentFolder: content.Path);
+
+        game.WaitFor(GUIName.GUI_UIMainGameHandler);
+        game.Click("Tap prompt");
+        game.WaitForPlay();
+
+        Assert.Equal((1, 1), (server.CountOf("warm-up.json"), server.CountOf("warm-up.ogg")));
+        Assert.Equal(LevelManager.LevelTable.GetTutorialLevel()!.SpeedEasy, Gameplay.instance.platform.currentNoteSpeed);
+        Assert.Equal(2, game.Display.m_iconHolder.Children.Count);
     }
 
     [Fact]
@@ -82,5 +94,20 @@ public sealed class LevelFlowTests
         game.Record.SetFreeLevel(last);
         Gameplay.instance.CheckToUnlockNextWeekLevel(last);
         Assert.Equal((true, 2), (game.Record.IsFreeLevel(next), game.Record.weekUnlockProgress));
+    }
+
+    /// <summary>A copy of the shipped content folder, to be changed.</summary>
+    private static TempFolder ShippedContent()
+    {
+        var content = new TempFolder();
+        var shipped = Path.Combine(AppContext.BaseDirectory, "assets");
+        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var copy = content[Path.GetRelativePath(shipped, file)];
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        return content;
     }
 }

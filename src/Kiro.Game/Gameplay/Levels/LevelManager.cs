@@ -53,9 +53,9 @@ public sealed partial class LevelManager : SingletonMono<LevelManager>
     public void OnFirstLoadingDone()
     {
         InitAllSongsAndLevels();
-        if (Record.isFirstTimePlay && LevelTable.GetTutorialLevel() is { } tutorial)
+        if (Record.isFirstTimePlay && LevelTable.GetTutorialLevel() is not null)
         {
-            LoadTutorial(tutorial);
+            LoadTutorial();
             return;
         }
 
@@ -124,38 +124,14 @@ public sealed partial class LevelManager : SingletonMono<LevelManager>
         currentTabId = "NEW";
     }
 
-    private static void ShowLoadingError(LoadingStep step) =>
-        GUIManager.instance.GetGUI<UILoadingInGame>(GUIName.GUI_UILoadingInGameHandler)?.ShowPopupError(step);
-
-    private void LoadTutorial(LevelDataKTBData tutorial)
+    /// <summary>
+    /// The song loading screen fetches the files as it opens, so the level is chosen first. Fetching them here as well
+    /// would race it: play could start before the level was chosen, at no speed, and a late failure would end it.
+    /// </summary>
+    private void LoadTutorial()
     {
-        currentLevel = tutorial;
-        currentSong = tutorial.GetSongData();
+        ShowTutorial();
         GUIManager.instance.HideGUI(GUIName.GUI_UILoadingHandler);
         GUIManager.instance.ShowGUI(GUIName.GUI_UILoadingInGameHandler);
-        LoadJsonData(hasNotes =>
-        {
-            if (hasNotes)
-            {
-                LoadAudioClip(OnTutorialAudio);
-            }
-            else
-            {
-                ShowLoadingError(LoadingStep.LoadJson);
-            }
-        });
-    }
-
-    private void OnTutorialAudio(bool isLoaded)
-    {
-        if (!isLoaded)
-        {
-            ShowLoadingError(LoadingStep.LoadAudioClip);
-            return;
-        }
-
-        currentSongtime = levelGenerator.levelData!.endOfSongTime;
-        maxScoreLevel = levelGenerator.levelData.maxScoreLevel;
-        ShowTutorial();
     }
 }

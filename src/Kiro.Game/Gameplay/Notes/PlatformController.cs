@@ -65,6 +65,8 @@ public sealed partial class PlatformController : Component
     /// <summary>Gives a revived player a clear screen.</summary>
     public void ResumeRevive()
     {
+        // Pieces back in the pool since the last sweep are idle: stopped now, they would stand still for their next note.
+        ballList.RemoveAll(static piece => !piece.Owner.IsActive);
         foreach (var piece in ballList.FindAll(piece => piece.Owner.Position.Y <= ReviveClearsUpToY))
         {
             piece.Destroy();
@@ -179,6 +181,9 @@ public sealed partial class PlatformController : Component
             var piece = ballPool.Take(new Vector3(GetCorrespondingPosX(lane), leftArrow.Position.Y + height, 0)).Get<Ball>()!;
             piece.Owner.Tag = isForPlayer ? PlayTags.Ball : PlayTags.EnemyBall;
             piece.collider.Center = new Vector3(0, 0, depth);
+
+            // After a stall longer than the look-ahead a note is spawned past the receptors, and must still cross them.
+            piece.collider.SweepFrom(piece.collider.WorldCenter + (Vector3.UnitY * (currentNoteSpeed * Clock.Delta)));
             piece.isHeadOfLongNote = i == 0;
             piece.isPlayerNote = isPlayerNote;
             piece.isInFeverMode = true;
