@@ -66,6 +66,34 @@ public class TableTextTests
     public void An_id_is_an_exact_name_or_a_number(string text, Backgrounds? expected) =>
         Assert.Equal(expected, EnumText.ByNameOrNumber<Backgrounds>(text));
 
+    [Fact]
+    public void Every_id_and_link_in_the_shipped_tables_resolves()
+    {
+        using var game = TestGame.AtMenu();
+        var songs = ConfigManager.instance.GetConfig<SongDataKTBCollection>()!;
+        var tabs = ConfigManager.instance.GetConfig<TagDataCollection>()!.Select(tab => tab.TagID).ToHashSet();
+        bool IsCharacter(string id) => EnumText.ByName<Characters>(id) is not null;
+
+        foreach (var level in LevelManager.LevelTable)
+        {
+            var where = $"level {level.LevelDataID}";
+            Assert.True(songs.Any(song => song.SongDataID == level.SongDataID), $"{where}: song {level.SongDataID}");
+            Assert.True(EnumText.ByName<Backgrounds>(level.BackgroundId) is not null, $"{where}: {level.BackgroundId}");
+            Assert.All(new[] { level.EnemyId, level.PlayerId, level.MidId }, id => Assert.True(IsCharacter(id), $"{where}: {id}"));
+            Assert.Contains(LevelManager.LevelTable, next => next.LevelDataID == level.NextLevelID);
+            Assert.All(level.Tab.Split(' ', StringSplitOptions.RemoveEmptyEntries), tab => Assert.Contains(tab, tabs));
+            Assert.NotEqual(UnlockType.NONE, level.GetUnlockType());
+            Assert.NotEqual(GameplayMode.None, level.GetGameplayMode());
+        }
+
+        Assert.All(
+            songs.SelectMany(song => new[] { song.LinkMp3, song.LinkJson }),
+            link => Assert.True(File.Exists(ContentFolder.PathOf(link)), link));
+        Assert.All(
+            ConfigManager.instance.GetConfig<SkinDataCollection>()!,
+            skin => Assert.True(EnumText.ByName<SkinChar>(skin.CharacterID) is not null, skin.CharacterID));
+    }
+
     private static LevelDataKTBCollection Levels(params string[] rows)
     {
         var table = new LevelDataKTBCollection();
