@@ -23,13 +23,15 @@ internal static class Marathon
         soak.Say($"{songs} songs from {levels.Count} levels, {FullSongs} in full");
 
         var samples = new List<Sample>();
+        var (wins, judged) = (0, 0);
         var difficulties = Enum.GetValues<DifficultyType>();
         for (var song = 0; song < songs; song++)
         {
             var level = levels[song % levels.Count];
             try
             {
-                PlayThrough(game, level, difficulties[soak.Random.Next(difficulties.Length)], soak.Random.Next());
+                wins += PlayThrough(game, level, difficulties[soak.Random.Next(difficulties.Length)], soak.Random.Next()) ? 1 : 0;
+                judged += game.Judgements.Count;
             }
             catch (TimeoutException timeout)
             {
@@ -45,15 +47,17 @@ internal static class Marathon
             soak.Fault($"logged {exception.Message}");
         }
 
+        soak.Say($"{wins} of {songs} songs won, {judged} judgements");
         Report(soak, samples, levels.Count);
     }
 
-    /// <summary>From the menu, through the countdown, the song and the result, and back to the menu.</summary>
-    private static void PlayThrough(TestGame game, LevelDataKTBData level, DifficultyType difficulty, int seed)
+    /// <summary>From the menu, through the countdown, the song and the result, and back to the menu. True for a win.</summary>
+    private static bool PlayThrough(TestGame game, LevelDataKTBData level, DifficultyType difficulty, int seed)
     {
         game.Play(level, difficulty);
         game.PlayToResult(Bot.Sloppy(0.02, seed));
         game.Run(3);
+        var won = game.FindControl("Revive") is null;
         game.Click("No, thanks");
         game.RunUntil(
             () =>
@@ -64,6 +68,7 @@ internal static class Marathon
             limitSeconds: 30,
             "the menu is back after the result");
         game.Run(1);
+        return won;
     }
 
     private static void Report(Soak soak, List<Sample> samples, int lap)

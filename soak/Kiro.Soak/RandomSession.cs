@@ -146,13 +146,20 @@ internal sealed class RandomSession(int seed, int actions)
         {
             ExpectsExceptions = true,
         };
-        Log.Written += entry =>
+        void Heard(LogEntry entry)
         {
             if (entry.Level == LogLevel.Exception)
             {
                 Tell($"logged {Signature(entry.Message)}", entry.Message);
             }
-        };
+        }
+
+        foreach (var entry in game.LogEntries)
+        {
+            Heard(entry);
+        }
+
+        Log.Written += Heard;
         game.Local.Ads.Fault = PickAdFault();
         held.Clear();
         return game;
@@ -221,12 +228,25 @@ internal sealed class RandomSession(int seed, int actions)
                 break;
             case < 45:
                 var controls = LiveControls().ToList();
-                if (controls.Count > 0)
+                if (controls.Count == 0)
                 {
-                    var jitter = new Vector2(random.Next(-20, 21), random.Next(-20, 21));
-                    Tap(game, controls[random.Next(controls.Count)].Owner.ScreenCenter() + jitter);
+                    break;
                 }
 
+                var jitter = new Vector2(random.Next(-20, 21), random.Next(-20, 21));
+                var point = controls[random.Next(controls.Count)].Owner.ScreenCenter() + jitter;
+                if (random.Next(5) > 0)
+                {
+                    Tap(game, point);
+                    break;
+                }
+
+                // Two fingers in one frame, on one control or on two.
+                var second = random.Next(2) == 0 ? point : controls[random.Next(controls.Count)].Owner.ScreenCenter();
+                game.Feed.PointerDown(5, point);
+                game.Feed.PointerDown(6, second);
+                game.Feed.PointerUp(5, point);
+                game.Feed.PointerUp(6, second);
                 break;
             case < 60:
                 var key = LaneKeys[random.Next(LaneKeys.Length)];
