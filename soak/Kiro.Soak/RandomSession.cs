@@ -146,14 +146,8 @@ internal sealed class RandomSession(int seed, int actions)
         {
             ExpectsExceptions = true,
         };
-        void Heard(LogEntry entry)
-        {
-            if (entry.Level == LogLevel.Exception)
-            {
-                Tell($"logged {Signature(entry.Message)}", entry.Message);
-            }
-        }
 
+        // Those of the start-up, then the rest as they come, from whichever thread.
         foreach (var entry in game.LogEntries)
         {
             Heard(entry);
@@ -170,6 +164,14 @@ internal sealed class RandomSession(int seed, int actions)
         Restarts++;
         game.Dispose();
         return Launch(folder, isFirst: false);
+    }
+
+    private void Heard(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Exception)
+        {
+            Tell($"logged {Signature(entry.Message)}", entry.Message);
+        }
     }
 
     private void Tell(string kind, string detail) => report(new PlayFault(kind, Actions, detail));
