@@ -32,6 +32,18 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void A_press_beyond_the_screen_edge_reaches_nothing_that_lies_out_there()
+    {
+        // A letterboxed window reports presses in its bars as points beyond the screen, where covers do not reach.
+        AddButton(sheet, "edge").Owner.Place(0, Ui.Middle.Y, 200, 200);
+
+        world.Click(new Vector2(Ui.Middle.X, Screen.Size.Y + 50));
+        world.Click(new Vector2(Ui.Middle.X, Screen.Size.Y - 50));
+
+        Assert.Equal(["edge"], heard);
+    }
+
+    [Fact]
     public void A_press_that_slides_off_is_cancelled_or_loses_its_button_is_no_click()
     {
         var button = AddButton(sheet, "button");

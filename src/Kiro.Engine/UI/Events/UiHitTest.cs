@@ -3,9 +3,17 @@ namespace Kiro.Engine;
 /// <summary>Finds the UI under a screen point.</summary>
 public static class UiHitTest
 {
-    /// <summary>The frontmost object there that has a pointer target or a graphic that blocks the pointer.</summary>
+    /// <summary>
+    /// The frontmost object there that has a pointer target or a graphic that blocks the pointer. Beyond the screen's
+    /// edge, where a letterboxed window reports presses in its bars, there is none: no cover reaches out there.
+    /// </summary>
     public static SceneObject? At(Vector2 screenPoint)
     {
+        if (!new Rect(Vector2.Zero, Screen.Size).Contains(screenPoint))
+        {
+            return null;
+        }
+
         var world = World.Current;
         var views = world.Views.BackToFront();
         var point = new Vector3(screenPoint - (Screen.Size / 2), 0);
