@@ -4,6 +4,11 @@ using Kiro.Soak;
 // Usage: Kiro.Soak [--seed N] [--share FRACTION] [CAMPAIGN...]
 // Without campaigns, all of them run. --share 0.1 runs a tenth of each campaign's rounds. The exit code is 1 if a fault was found.
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+if (args is [KillChild.Argument, .. var childArgs])
+{
+    return KillChild.Run(childArgs);
+}
+
 (string Name, Action<Soak> Run)[] campaigns =
 [
     ("kills", Kills.Run),

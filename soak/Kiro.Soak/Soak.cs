@@ -9,8 +9,11 @@ internal sealed class Soak(string campaign, int seed, double share)
 
     public int Seed { get; } = seed;
 
-    /// <summary>Seeded from <see cref="Seed"/> and the campaign's name, so that one campaign can be run again alone.</summary>
-    public Random Random { get; } = new(HashCode.Combine(seed, StableHash(campaign)));
+    /// <summary>
+    /// Seeded from <see cref="Seed"/> and the campaign's name, so that one campaign can be run again alone. Not through
+    /// <see cref="HashCode"/>, whose seed changes from one process to the next.
+    /// </summary>
+    public Random Random { get; } = new(unchecked((seed * 31) + StableHash(campaign)));
 
     public int Faults => _faults;
 

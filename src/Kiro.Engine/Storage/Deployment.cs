@@ -50,16 +50,23 @@ public static class Deployment
                 throw new JsonException("It is not a JSON object.");
             }
 
-            foreach (var setting in document.RootElement.EnumerateObject())
+            // Read whole before any of it counts: a name or a text with half of a surrogate pair parses, and throws the
+            // other exception only when it is read.
+            var read = document.RootElement.EnumerateObject()
+                .Select(setting => (setting.Name, Values: ValuesOf(setting.Value)))
+                .ToList();
+            foreach (var (name, values) in read)
             {
-                settings[setting.Name] = setting.Value.ValueKind == JsonValueKind.Array
-                    ? [.. setting.Value.EnumerateArray().Select(item => item.ToString())]
-                    : [setting.Value.ToString()];
+                settings[name] = values;
             }
         }
-        catch (Exception error) when (error is JsonException || error.IsFileError())
+        catch (Exception error) when (error is JsonException or InvalidOperationException || error.IsFileError())
         {
             Log.Error($"{path} is ignored. {error.Message}");
         }
     }
+
+    private static string[] ValuesOf(JsonElement setting) => setting.ValueKind == JsonValueKind.Array
+        ? [.. setting.EnumerateArray().Select(item => item.ToString())]
+        : [setting.ToString()];
 }

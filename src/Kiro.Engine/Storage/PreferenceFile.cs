@@ -24,11 +24,13 @@ internal sealed class PreferenceFile
         {
             if (File.Exists(path))
             {
-                values = JsonNode.Parse(File.ReadAllText(path), documentOptions: Strict) as JsonObject
+                var read = JsonNode.Parse(File.ReadAllText(path), documentOptions: Strict) as JsonObject
                     ?? throw new JsonException("It is not a JSON object.");
+                ReadAllTexts(read);
+                values = read;
             }
         }
-        catch (Exception error) when (error is JsonException || error.IsFileError())
+        catch (Exception error) when (error is JsonException or InvalidOperationException || error.IsFileError())
         {
             Log.Error($"{Path.GetFileName(path)} cannot be read, so the preferences start afresh. {error.Message}");
             mustSetAside = true;
@@ -99,5 +101,20 @@ internal sealed class PreferenceFile
         }
 
         return buffer.ToArray();
+    }
+
+    /// <summary>
+    /// A name or a text with half of a surrogate pair parses, and throws <see cref="InvalidOperationException"/> only when
+    /// it is read. Read now, it makes the file unreadable, rather than every later lookup.
+    /// </summary>
+    private static void ReadAllTexts(JsonObject read)
+    {
+        foreach (var (_, value) in read)
+        {
+            if (value is JsonValue text && text.GetValueKind() == JsonValueKind.String)
+            {
+                text.GetValue<string>();
+            }
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Kiro.Engine.Tests;
 
 public class SoundDecoderTests
@@ -57,6 +59,73 @@ public class SoundDecoderTests
         }
     }
 
+    [Theory]
+    [InlineData("comments")]
+    [InlineData("codebook entries")]
+    public void An_ogg_header_that_claims_hundreds_of_megabytes_is_refused_before_they_are_set_aside(string claim)
+    {
+        var bytes = Fixture("click.ogg");
+        if (claim == "comments")
+        {
+            // The comment header opens the second page's body: its kind and name, the encoder's name, the number of comments.
+            var name = 58 + 27 + 14 + 7;
+            var comments = name + 4 + BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(name));
+            BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(comments), 100_000_000);
+        }
+        else
+        {
+            // Three bytes of entries after the first codebook's sync and dimensions; then the flag for lengths in runs.
+            var book = bytes.AsSpan().IndexOf("BCV"u8) + 5;
+            bytes[book] = bytes[book + 1] = bytes[book + 2] = 0xFF;
+            bytes[book + 3] |= 1;
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Throws<InvalidDataException>(() => SoundDecoder.Decode(Sealed(bytes), SoundFormat.OggVorbis));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+    }
+
+    [Theory]
+    [InlineData(1000, 1000)]
+    [InlineData(4_294_916_489, 0)]
+    public async Task An_ogg_sound_ends_where_its_last_page_says_unless_no_song_is_that_long(long stated, int frames)
+    {
+        // Before the last page begins, or two billion frames beyond its end.
+        var bytes = Fixture("click.ogg");
+        BinaryPrimitives.WriteInt64LittleEndian(bytes.AsSpan(3356 + 6), stated);
+
+        var decoding = Task.Run(() => SoundDecoder.Decode(Sealed(bytes), SoundFormat.OggVorbis).Frames)
+            .ContinueWith(done => done.Exception?.InnerException is InvalidDataException ? 0 : done.Result, TaskScheduler.Default);
+
+        Assert.Equal(frames, await decoding.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
+    }
+
     private static byte[] Fixture(string name) =>
         File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio/Fixtures", name));
+
+    /// <summary>Puts right the checksum of every page, so that the damage passes for what an encoder wrote.</summary>
+    private static byte[] Sealed(byte[] ogg)
+    {
+        for (var at = 0; at < ogg.Length;)
+        {
+            var segments = ogg[at + 26];
+            var page = ogg.AsSpan(at, 27 + segments + ogg.AsSpan(at + 27, segments).ToArray().Sum(size => size));
+            page[22..26].Clear();
+            uint sum = 0;
+            foreach (var value in page)
+            {
+                sum ^= (uint)value << 24;
+                for (var bit = 0; bit < 8; bit++)
+                {
+                    sum = (sum << 1) ^ (sum >= 0x8000_0000 ? 0x04C1_1DB7u : 0);
+                }
+            }
+
+            BinaryPrimitives.WriteUInt32LittleEndian(page[22..], sum);
+            at += page.Length;
+        }
+
+        return ogg;
+    }
 }

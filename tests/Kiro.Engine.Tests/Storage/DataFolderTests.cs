@@ -24,6 +24,7 @@ public class DataFolderTests
     [InlineData("""{ "tablesUrl": "http://localhost/t", }""", "http://localhost/t")]
     [InlineData("""{ "tablesUrl": """, "")]
     [InlineData("[]", "")]
+    [InlineData("""{ "tablesUrl": "http://localhost/t", "half\uD800": "" }""", "")]
     public void Local_settings_override_key_by_key_and_a_broken_file_is_ignored(string local, string tablesUrl)
     {
         using var world = new TestWorld();

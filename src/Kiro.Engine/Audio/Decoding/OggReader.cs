@@ -6,25 +6,43 @@ namespace Kiro.Engine;
 internal static class OggReader
 {
     private const int HeaderSize = 27;
+    private const int GranuleAt = 6;
     private const int ChecksumAt = 22;
     private const byte LastPageFlag = 4;
 
     /// <summary>Music stays far below this, so a greater claim in the file is not worth memory before it proves true.</summary>
     private const long MostSamplesPerByte = 64;
 
+    /// <summary>
+    /// Frames, beyond any sound: see <see cref="WithoutEndTrim"/>. The codec takes its distance from the position as an
+    /// int, and loops as well when that distance wraps; no stated length may then come near it.
+    /// </summary>
+    private const long UnreachedLength = 1 << 30;
+
     private static readonly uint[] ChecksumTable = [.. Enumerable.Range(0, 256).Select(ChecksumOfByte)];
 
     /// <param name="onlyItsStart">Checks every page all the same.</param>
     public static SoundSamples Read(byte[] file, bool onlyItsStart = false)
     {
-        var frames = CheckPages(file);
-        using var reader = new VorbisReader(new MemoryStream(file, writable: false));
+        var (frames, lastPage) = CheckPages(file);
+        VorbisHeaders.Check(file);
+        using var reader = new VorbisReader(new MemoryStream(WithoutEndTrim(file, lastPage), writable: false));
         var expected = onlyItsStart ? 0 : Math.Min(frames * reader.Channels, file.Length * MostSamplesPerByte);
         var collector = new SampleCollector(reader.Channels, reader.SampleRate, expected);
         var block = new float[4096];
-        while (reader.ReadSamples(block, 0, block.Length) is > 0 and var count)
+        long kept = 0, start = 0;
+        while (Math.Clamp(frames - start - kept, 0, block.Length / reader.Channels) * reader.Channels is > 0 and var wanted
+            && reader.ReadSamples(block, 0, (int)wanted) is > 0 and var count)
         {
             collector.Add(block.AsSpan(0, count));
+            kept += count / reader.Channels;
+
+            // The codec places the start by the first page that states a length; the last page's length is not the file's.
+            if (Math.Abs(reader.SamplePosition - kept) <= SampleCollector.MostSamples)
+            {
+                start = reader.SamplePosition - kept;
+            }
+
             if (onlyItsStart)
             {
                 break;
@@ -35,13 +53,28 @@ internal static class OggReader
     }
 
     /// <summary>
-    /// The codec passes over a damaged page without a word, which would put the rest of a song ahead of its notes.
-    /// Returns the length in frames that the last page states.
+    /// The codec cuts the last packet short at the length that the last page states, and loops for ever when that length
+    /// ends before the packet begins. So it is handed a last page that states a length no sound reaches, and is asked for
+    /// no more than the stated length here.
     /// </summary>
-    private static long CheckPages(ReadOnlySpan<byte> rest)
+    private static byte[] WithoutEndTrim(byte[] file, Range lastPage)
     {
-        while (rest.Length >= HeaderSize && rest.StartsWith("OggS"u8))
+        var copy = (byte[])file.Clone();
+        var page = copy.AsSpan(lastPage);
+        BinaryPrimitives.WriteInt64LittleEndian(page[GranuleAt..], UnreachedLength);
+        BinaryPrimitives.WriteUInt32LittleEndian(page[ChecksumAt..], Checksum(page));
+        return copy;
+    }
+
+    /// <summary>
+    /// The codec passes over a damaged page without a word, which would put the rest of a song ahead of its notes.
+    /// Returns the length in frames that the last page states, and where that page lies.
+    /// </summary>
+    private static (long Frames, Range LastPage) CheckPages(ReadOnlySpan<byte> file)
+    {
+        for (var at = 0; file.Length - at >= HeaderSize && file[at..].StartsWith("OggS"u8);)
         {
+            var rest = file[at..];
             var segments = rest.Slice(HeaderSize, rest[HeaderSize - 1]);
             var size = HeaderSize + segments.Length;
             foreach (var segment in segments)
@@ -54,12 +87,19 @@ internal static class OggReader
                 break;
             }
 
-            if ((rest[5] & LastPageFlag) != 0)
+            // Minus one where no packet ends on the page.
+            var length = BinaryPrimitives.ReadInt64LittleEndian(rest[GranuleAt..]);
+            if (length is < -1 or > SampleCollector.MostSamples)
             {
-                return BinaryPrimitives.ReadInt64LittleEndian(rest[6..]);
+                throw new InvalidDataException("The Ogg Vorbis sound states a length that no song has.");
             }
 
-            rest = rest[size..];
+            if ((rest[5] & LastPageFlag) != 0)
+            {
+                return length >= 0 ? (length, at..(at + size)) : throw new InvalidDataException("The Ogg Vorbis sound has no end.");
+            }
+
+            at += size;
         }
 
         throw new InvalidDataException("The file is not a complete Ogg Vorbis sound.");

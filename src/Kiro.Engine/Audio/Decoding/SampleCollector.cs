@@ -4,7 +4,7 @@ namespace Kiro.Engine;
 internal sealed class SampleCollector
 {
     /// <summary>128 MB, which is eleven minutes of stereo at 48 kHz.</summary>
-    private const int MostSamples = 64 << 20;
+    public const int MostSamples = 64 << 20;
 
     private readonly int channels;
     private readonly int sampleRate;

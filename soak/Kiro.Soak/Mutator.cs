@@ -1,0 +1,177 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Kiro.Soak;
+
+/// <summary>Damages a copy of a file as disks, networks and editors do: a few changes, most of them small.</summary>
+internal static class Mutator
+{
+    private const int MostChanges = 8;
+    private const int LongestChunk = 4096;
+
+    private static readonly ulong[] Numbers =
+    [
+        0, 1, 2, 0x7F, 0x80, 0xFF, 0x100, 0x7FFF, 0x8000, 0xFFFF, 0x1_0000, 0x7FFF_FFFF, 0x8000_0000, 0xFFFF_FFFF,
+        0x1_0000_0000, long.MaxValue, unchecked((ulong)long.MinValue), ulong.MaxValue, unchecked((ulong)-2),
+    ];
+
+    private static readonly string[] NumberWords =
+    [
+        "0", "-1", "1.5", "-0", "2147483647", "2147483648", "-2147483649", "4294967296", "9223372036854775808", "1e39",
+        "1e309", "-1e309", "NaN", "Infinity",
+    ];
+
+    private static readonly string[] Words =
+    [
+        .. NumberWords, "null", "true", "\"\"", "[]", "{}", "[null]", "{\"\":null}", "[", "]", "{", "}",
+        "\"", "\\", ",", ":", "\n", "\r\n", "\uFEFF", "\0", "\\uD800", "\\u0000", "\"\\uDFFF\"", "\u200B", "é", "💥", "-",
+        "..",
+    ];
+
+    private static readonly byte[] TextBytes = "0123456789-.,:;\"{}[] \n\r\taeEx\\/"u8.ToArray();
+
+    private enum Change
+    {
+        FlipBit,
+        SetByte,
+        Truncate,
+        Insert,
+        Duplicate,
+        Delete,
+        Number,
+        Word,
+    }
+
+    /// <summary>A damaged copy. <paramref name="isText"/> adds words and numbers, as a person would type them.</summary>
+    public static byte[] Mutate(Random random, byte[] original, bool isText)
+    {
+        var bytes = new List<byte>(original);
+        var changes = 1;
+        while (changes < MostChanges && random.Next(2) == 0)
+        {
+            changes++;
+        }
+
+        for (var i = 0; i < changes; i++)
+        {
+            Apply(random, bytes, Pick(random, isText), isText);
+        }
+
+        return [.. bytes];
+    }
+
+    private static Change Pick(Random random, bool isText) => random.Next(100) switch
+    {
+        < 20 => Change.FlipBit,
+        < 34 => Change.SetByte,
+        < 40 => Change.Truncate,
+        < 50 => Change.Insert,
+        < 60 => Change.Duplicate,
+        < 67 => Change.Delete,
+        < 84 => isText ? Change.Word : Change.Number,
+        _ => isText ? Change.Number : Change.SetByte,
+    };
+
+    private static void Apply(Random random, List<byte> bytes, Change change, bool isText)
+    {
+        if (bytes.Count == 0 && change is not (Change.Insert or Change.Word))
+        {
+            change = Change.Insert;
+        }
+
+        var at = random.Next(bytes.Count + 1);
+        var inside = Math.Min(at, bytes.Count - 1);
+        switch (change)
+        {
+            case Change.FlipBit:
+                bytes[inside] ^= (byte)(1 << random.Next(8));
+                break;
+            case Change.SetByte:
+                bytes[inside] = isText && random.Next(2) == 0 ? TextBytes[random.Next(TextBytes.Length)] : (byte)random.Next(256);
+                break;
+            case Change.Truncate:
+                bytes.RemoveRange(at, bytes.Count - at);
+                break;
+            case Change.Insert:
+                bytes.InsertRange(at, Enumerable.Range(0, 1 + random.Next(16)).Select(_ => (byte)random.Next(256)));
+                break;
+            case Change.Duplicate:
+                var (from, length) = Chunk(random, bytes.Count);
+                bytes.InsertRange(at, bytes.GetRange(from, length));
+                break;
+            case Change.Delete:
+                var (start, count) = Chunk(random, bytes.Count);
+                bytes.RemoveRange(start, count);
+                break;
+            case Change.Number when isText:
+                ReplaceDigits(random, bytes, at);
+                break;
+            case Change.Number:
+                Overwrite(bytes, inside, Number(random));
+                break;
+            case Change.Word:
+                bytes.InsertRange(at, Encoding.UTF8.GetBytes(Words[random.Next(Words.Length)]));
+                break;
+        }
+    }
+
+    /// <summary>A chunk of at most a quarter of the file, or of a few kilobytes.</summary>
+    private static (int Start, int Length) Chunk(Random random, int size)
+    {
+        var length = 1 + random.Next(Math.Clamp(size / 4, 1, LongestChunk));
+        length = Math.Min(length, size);
+        return (random.Next(size - length + 1), length);
+    }
+
+    /// <summary>An edge of a number type, in 1, 2, 4 or 8 bytes of either order.</summary>
+    private static byte[] Number(Random random)
+    {
+        var value = Numbers[random.Next(Numbers.Length)];
+        var size = 1 << random.Next(4);
+        var bytes = new byte[8];
+        if (random.Next(2) == 0)
+        {
+            BinaryPrimitives.WriteUInt64LittleEndian(bytes, value);
+            return bytes[..size];
+        }
+
+        BinaryPrimitives.WriteUInt64BigEndian(bytes, value);
+        return bytes[(8 - size)..];
+    }
+
+    private static void Overwrite(List<byte> bytes, int at, byte[] value)
+    {
+        for (var i = 0; i < value.Length && at + i < bytes.Count; i++)
+        {
+            bytes[at + i] = value[i];
+        }
+    }
+
+    /// <summary>Writes an edge of a number in place of the run of digits nearest after <paramref name="at"/>.</summary>
+    private static void ReplaceDigits(Random random, List<byte> bytes, int at)
+    {
+        var start = bytes.FindIndex(Math.Min(at, bytes.Count), IsDigit);
+        if (start < 0)
+        {
+            start = bytes.FindIndex(IsDigit);
+        }
+
+        var word = Encoding.UTF8.GetBytes(NumberWords[random.Next(NumberWords.Length)]);
+        if (start < 0)
+        {
+            bytes.InsertRange(Math.Min(at, bytes.Count), word);
+            return;
+        }
+
+        var end = start;
+        while (end < bytes.Count && (IsDigit(bytes[end]) || bytes[end] is (byte)'.' or (byte)'e' or (byte)'-'))
+        {
+            end++;
+        }
+
+        bytes.RemoveRange(start, end - start);
+        bytes.InsertRange(start, word);
+    }
+
+    private static bool IsDigit(byte value) => value is >= (byte)'0' and <= (byte)'9';
+}
