@@ -127,7 +127,7 @@ internal static partial class Readers
         Name = "midi",
         Samples =
         [
-            new("every-kind.mid", MidiFile.EveryKind()),
+            new("every-kind.mid", Midi.EveryKind()),
             new("lead.mid", MidiFile.Lead()),
             new("lead.bin", MidiFile.Seal(MidiFile.Lead()), "sealed"),
         ],

@@ -82,7 +82,7 @@ public class SoundDecoderTests
 
         var before = GC.GetAllocatedBytesForCurrentThread();
 
-        Assert.Throws<InvalidDataException>(() => SoundDecoder.Decode(Sealed(bytes), SoundFormat.OggVorbis));
+        Assert.Throws<InvalidDataException>(() => SoundDecoder.Decode(OggPages.Reseal(bytes), SoundFormat.OggVorbis));
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
     }
 
@@ -95,7 +95,7 @@ public class SoundDecoderTests
         var bytes = Fixture("click.ogg");
         BinaryPrimitives.WriteInt64LittleEndian(bytes.AsSpan(3356 + 6), stated);
 
-        var decoding = Task.Run(() => SoundDecoder.Decode(Sealed(bytes), SoundFormat.OggVorbis).Frames)
+        var decoding = Task.Run(() => SoundDecoder.Decode(OggPages.Reseal(bytes), SoundFormat.OggVorbis).Frames)
             .ContinueWith(done => done.Exception?.InnerException is InvalidDataException ? 0 : done.Result, TaskScheduler.Default);
 
         Assert.Equal(frames, await decoding.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
@@ -103,29 +103,4 @@ public class SoundDecoderTests
 
     private static byte[] Fixture(string name) =>
         File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio/Fixtures", name));
-
-    /// <summary>Puts right the checksum of every page, so that the damage passes for what an encoder wrote.</summary>
-    private static byte[] Sealed(byte[] ogg)
-    {
-        for (var at = 0; at < ogg.Length;)
-        {
-            var segments = ogg[at + 26];
-            var page = ogg.AsSpan(at, 27 + segments + ogg.AsSpan(at + 27, segments).ToArray().Sum(size => size));
-            page[22..26].Clear();
-            uint sum = 0;
-            foreach (var value in page)
-            {
-                sum ^= (uint)value << 24;
-                for (var bit = 0; bit < 8; bit++)
-                {
-                    sum = (sum << 1) ^ (sum >= 0x8000_0000 ? 0x04C1_1DB7u : 0);
-                }
-            }
-
-            BinaryPrimitives.WriteUInt32LittleEndian(page[22..], sum);
-            at += page.Length;
-        }
-
-        return ogg;
-    }
 }

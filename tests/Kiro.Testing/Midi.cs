@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 
-namespace Kiro.Game.Tests;
+namespace Kiro.Testing;
 
 /// <summary>Writes MIDI files from tracks given as hexadecimal bytes.</summary>
-internal static class Midi
+public static class Midi
 {
     public const string EndOfTrack = " 00 FF2F00";
 

@@ -1,12 +1,12 @@
 using System.Buffers.Binary;
 
-namespace Kiro.Soak;
+namespace Kiro.Testing;
 
 /// <summary>
 /// Puts right the checksum of each page of an Ogg file. The game refuses a page whose checksum is wrong before the codec
 /// sees it, so only damage under a good checksum, as a faulty encoder would write it, tests the codec.
 /// </summary>
-internal static class OggPages
+public static class OggPages
 {
     private const int HeaderSize = 27;
     private const int ChecksumAt = 22;
