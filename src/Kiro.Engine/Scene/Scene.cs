@@ -33,11 +33,14 @@ public static class Scene
     });
 
     /// <summary>
-    /// Gets ready all that the scene may come to draw, hidden things included, so that nothing is late or holds up a frame
-    /// when it first shows. Art is rasterised in the background.
+    /// Gets ready all that an object and those below it may come to draw, hidden things included, so that nothing is late
+    /// or holds up a frame when it first shows. Art is rasterised in the background.
     /// </summary>
-    public static void PrepareArt() =>
-        World.Current.Renderer?.Rehearse(Roots.SelectMany(root => root.AllBelow<Drawable>(includeInactive: true)));
+    public static void PrepareArt(SceneObject root) =>
+        World.Current.Renderer?.Rehearse(root.AllBelow<Drawable>(includeInactive: true));
+
+    /// <summary>Whether art that has been asked for is still being rasterised.</summary>
+    public static bool IsPreparingArt => World.Current.Renderer?.Rasters.IsBusy ?? false;
 
     public static T? Find<T>()
         where T : class => FindAll<T>().FirstOrDefault();

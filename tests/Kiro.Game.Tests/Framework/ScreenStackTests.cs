@@ -33,6 +33,23 @@ public sealed class ScreenStackTests : IDisposable
         Assert.True(screens.IsGUI(0, view));
     }
 
+    [Fact]
+    public void A_screen_built_ahead_stays_hidden_and_silent_until_it_is_shown_once_as_usual()
+    {
+        var screen = AddScreen();
+
+        var built = screen.Prebuild();
+        world.Step(2);
+
+        Assert.Equal((false, GUIStatus.Ready, false), (built!.IsActive, screen.status, screens.IsShowed(0)));
+        Assert.Same(built, screen.Prebuild());
+        Assert.Empty(calls);
+
+        screens.ShowGUI(0, "a");
+        AssertCalls("show(a) showing showed");
+        Assert.Equal((true, true), (built.IsActive, screens.GetGUI<View>(0)!.Owner == built));
+    }
+
     [Theory]
     [InlineData(GUIAnimShowHide.MoveHorizontal, 10 + 540, 20, 0, 0, 2)]
     [InlineData(GUIAnimShowHide.MoveVertical, 10, 20 + 960, 0, 0, 2)]

@@ -25,6 +25,22 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
         }
     }
 
+    public bool IsBusy
+    {
+        get
+        {
+            foreach (var texture in textures)
+            {
+                if (texture.IsRasterising)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     public void Track(SvgTexture texture)
     {
         textures.Add(texture);

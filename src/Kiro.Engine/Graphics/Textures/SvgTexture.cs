@@ -21,6 +21,8 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
 
     internal int LastUsedFrame { get; private set; }
 
+    internal bool IsRasterising => rasterising is { IsCompleted: false };
+
     internal long Bytes => image is null ? 0 : 4L * image.Width * image.Height;
 
     /// <summary>Reads only the size now. A file that is missing or damaged is logged, and draws nothing.</summary>

@@ -70,6 +70,17 @@ public partial class GUIHandlerBase : Component
         }
     }
 
+    /// <summary>Builds the screen ahead of its first showing, hidden, so that the frame that shows it has less to do.</summary>
+    public SceneObject? Prebuild()
+    {
+        if (status == GUIStatus.Invalid && Init())
+        {
+            guiObject?.SetActive(false);
+        }
+
+        return guiObject;
+    }
+
     public virtual SceneObject? InitExc()
     {
         try

@@ -8,6 +8,9 @@ public sealed class UILoadingInGame : LoadingView
 
     private const float CharactersTimeOut = 90;
 
+    /// <summary>Seconds that play may wait for its art; what is later shows when ready.</summary>
+    private const double ArtPatience = 1;
+
     public LoadingStep m_currentLoadingProgress;
     public int currentPercentage;
     public string errorMsg = "";
@@ -106,6 +109,22 @@ public sealed class UILoadingInGame : LoadingView
         var level = Levels.currentLevel!;
         Levels.LoadCharacters(level.PlayerId, level.EnemyId, level.MidId, UnlessAbandoned(OnLoadCharactersFinish));
         yield return UntilPast(LoadingStep.LoadCharacters);
+
+        // What play may show is rasterised now rather than in its first frames: the play screen, and all that is not a screen.
+        var play = GUIManager.instance.GetHandler<GUIHandlerBase>(GUIName.GUI_UIMainGameHandler)?.Prebuild();
+        yield return Wait.Frame;
+        foreach (var root in Scene.Roots.Where(root => root != play?.Parent))
+        {
+            Scene.PrepareArt(root);
+        }
+
+        if (play is { IsLive: true })
+        {
+            Scene.PrepareArt(play);
+        }
+
+        var artDue = Clock.RealTime + ArtPatience;
+        yield return Wait.Until(() => !Scene.IsPreparingArt || Clock.RealTime > artDue);
 
         currentTween?.Kill();
         if (NSystem.instance.kiroUserData.isFirstTimePlay)

@@ -43,7 +43,9 @@ public sealed partial class UIMainGame : GUIBase
         SoundManager.instance.PauseSound(SoundManager.MUSIC_CHANNEL);
         gameplayMode = LevelManager.instance.currentGameplayMode;
         ResetUI();
-        Scene.PrepareArt();
+
+        // The rest of the scene was made ready while the level loaded.
+        Scene.PrepareArt(Owner);
         Gameplay.instance.sig_onScoreUpdated += UpdateScore;
         Gameplay.instance.sig_onEnemyScoreUpdated += UpdateEnemyScore;
         return base.Show(parameters);
