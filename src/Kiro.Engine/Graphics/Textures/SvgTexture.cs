@@ -13,6 +13,13 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
     // An animation may stretch a picture this much before it is rasterised anew. A larger window may not stretch it at all.
     private const float Slack = 1.25f;
 
+    /// <summary>
+    /// Parsing art makes many objects that live until its raster is done. Fewer at a time keep the collections that
+    /// stop every thread, the main one included, short.
+    /// </summary>
+    private static readonly TaskScheduler Rasterisers =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 4)).ConcurrentScheduler;
+
     private SKImage? image;
     private Task<SKImage?>? rasterising;
     private float rasterScale;
@@ -142,7 +149,8 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
         }
     }
 
-    private void Start(float scale) => rasterising = Task.Run(() => Rasterise(scale));
+    private void Start(float scale) => rasterising = Task.Factory.StartNew(
+        () => Rasterise(scale), CancellationToken.None, TaskCreationOptions.DenyChildAttach, Rasterisers);
 
     private SKImage? Rasterise(float scale)
     {
