@@ -79,8 +79,39 @@ public partial class TestWorld
         Step();
     }
 
+    private FrameRenderer Renderer => renderer ??= new FrameRenderer(World, TimeSpan.FromMinutes(1));
+
     /// <summary>Draws the current frame on the processor, waiting for all its art.</summary>
-    public SKBitmap Capture(int height = 960) => (renderer ??= new FrameRenderer(World, TimeSpan.FromMinutes(1))).Capture(height);
+    public SKBitmap Capture(int height = 960) => Renderer.Capture(height);
+
+    /// <summary>
+    /// Draws the current frame over the last one in a kept picture, as the window does, and says where it differs from
+    /// the same frame drawn whole: null if nowhere.
+    /// </summary>
+    public string? CompareKept(KeptPicture kept)
+    {
+        // Both drawings must find the same art: none may be rasterised anew between them.
+        var area = SKRect.Create(kept.Bitmap.Width, kept.Bitmap.Height);
+        using (var nowhere = new SKNoDrawCanvas(kept.Bitmap.Width, kept.Bitmap.Height))
+        {
+            Renderer.Draw(nowhere, area);
+        }
+
+        SpinWait.SpinUntil(() => !Scene.IsPreparingArt, TimeSpan.FromMinutes(1));
+        Renderer.Draw(kept.Canvas, area, kept.Frame);
+        using var whole = Capture(kept.Bitmap.Height);
+        var drawn = kept.Bitmap.GetPixelSpan();
+        var wanted = whole.GetPixelSpan();
+        var first = drawn.CommonPrefixLength(wanted);
+        if (first == drawn.Length)
+        {
+            return null;
+        }
+
+        var (y, x) = Math.DivRem(first / 4, kept.Bitmap.Width);
+        return $"at ({x}, {y}) of {kept.Bitmap.Width}x{kept.Bitmap.Height}, {kept.Bitmap.GetPixel(x, y)} for {whole.GetPixel(x, y)}"
+            + $", with {kept.Frame.RedrawnShare:P0} drawn anew";
+    }
 
     public void SaveScreenshot(string path, int height = 960)
     {

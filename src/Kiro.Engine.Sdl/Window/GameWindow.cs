@@ -18,6 +18,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private readonly GRContext skia;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private KeptCanvas? kept;
     private SKSizeI pixels;
 
     /// <exception cref="WindowException">There is no display, or no GL on it.</exception>
@@ -61,12 +62,20 @@ internal sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Where the game's screen lies in the window, in real pixels from the top left.</summary>
     public SKRectI Viewport { get; private set; }
 
-    /// <summary>Draws the world and shows it.</summary>
+    /// <summary>Draws the world and shows it. Where it can, it draws only what has changed since the last frame.</summary>
     public void Present()
     {
         ShowIconOnceDrawn();
-        Renderer.Draw(Canvas, Viewport);
-        Swap();
+        if (kept is null)
+        {
+            Renderer.Draw(Canvas, Viewport);
+            Swap();
+            return;
+        }
+
+        Renderer.Draw(kept.Canvas, Viewport, kept.Frame);
+        kept.CopyToWindow();
+        SDL_GL_SwapWindow(window);
     }
 
     /// <summary>Shows what has been drawn on <see cref="Canvas"/>.</summary>
@@ -100,6 +109,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
         target?.Dispose();
         target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
         surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        kept?.Dispose();
+        kept = KeptCanvas.Create(skia, pixels);
         Viewport = SKRectI.Round(SKRect.Create(width, height).AspectFit(new SKSize(Screen.Width, Screen.Height)));
         Screen.PixelDensity = Viewport.Height / Screen.Size.Y;
     }
@@ -121,6 +132,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
     public void Dispose()
     {
         Renderer.Dispose();
+        kept?.Dispose();
         surface?.Dispose();
         target?.Dispose();
         skia.Dispose();

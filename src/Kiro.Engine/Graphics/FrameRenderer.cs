@@ -7,6 +7,8 @@ public sealed class FrameRenderer : IDisposable
 {
     private readonly World world;
     private readonly Painter painter;
+    private readonly DrawList offScreen = new();
+    private DrawList strokes = new();
     private ReducedScreen? reduced;
 
     /// <param name="patience">How long a frame may wait, in all, for art that is still being rasterised.</param>
@@ -20,14 +22,20 @@ public sealed class FrameRenderer : IDisposable
 
     internal RasterCache Rasters { get; }
 
-    /// <summary>Draws the screen into <paramref name="area"/> of a canvas, in real pixels from its top left.</summary>
-    public void Draw(SKCanvas canvas, SKRect area)
+    /// <summary>
+    /// Draws the screen into <paramref name="area"/> of a canvas, in real pixels from its top left. A canvas that keeps
+    /// its pixels from frame to frame can come with a <paramref name="kept"/> record of them: then only what has
+    /// changed since is drawn.
+    /// </summary>
+    public void Draw(SKCanvas canvas, SKRect area, KeptFrame? kept = null)
     {
         if (Screen.FullScreenResolution is not var (width, height) || area.Width <= width)
         {
-            DrawViews(canvas, area);
+            DrawViews(canvas, area, kept);
             return;
         }
+
+        kept?.Forget();
 
         var size = new SKSizeI(width, height);
         if (reduced?.Suits(canvas, size) != true)
@@ -36,7 +44,7 @@ public sealed class FrameRenderer : IDisposable
             reduced = new ReducedScreen(canvas.Context, size);
         }
 
-        DrawViews(reduced.Canvas, SKRect.Create(size));
+        DrawViews(reduced.Canvas, SKRect.Create(size), kept: null);
         reduced.StretchOver(canvas, area);
     }
 
@@ -59,7 +67,7 @@ public sealed class FrameRenderer : IDisposable
 
     internal void Rehearse(IEnumerable<Drawable> drawables) => painter.Rehearse(drawables);
 
-    private void DrawViews(SKCanvas canvas, SKRect area)
+    private void DrawViews(SKCanvas canvas, SKRect area, KeptFrame? kept)
     {
         Screen.PixelDensity = area.Height / Screen.Size.Y;
         Rasters.BeginFrame();
@@ -69,9 +77,13 @@ public sealed class FrameRenderer : IDisposable
         {
             if (views[i] is Camera { Target: { } target })
             {
-                painter.Begin(target.BeginDrawing(), SKRect.Create(target.Size.X, target.Size.Y), target.Size);
+                var whole = SKRect.Create(target.Size.X, target.Size.Y);
+                var targetCanvas = target.BeginDrawing();
+                painter.Begin(offScreen, whole, target.Size);
                 Render(views[i]);
                 painter.End();
+                painter.Replay(offScreen, targetCanvas, SKRectI.Round(whole));
+                offScreen.Clear();
 
                 // A camera that sees its own picture has just taken a snapshot of it, half drawn.
                 target.DiscardContents();
@@ -82,8 +94,7 @@ public sealed class FrameRenderer : IDisposable
             }
         }
 
-        canvas.Clear(SKColors.Black);
-        painter.Begin(canvas, area, Screen.Size);
+        painter.Begin(strokes, area, Screen.Size);
         foreach (var view in views[firstSeen..])
         {
             if (view is not Camera { Target: not null })
@@ -93,6 +104,24 @@ public sealed class FrameRenderer : IDisposable
         }
 
         painter.End();
+        var everything = canvas.DeviceClipBounds;
+        if (kept is null)
+        {
+            canvas.Clear(SKColors.Black);
+            painter.Replay(strokes, canvas, everything);
+            return;
+        }
+
+        foreach (var part in kept.Changes(strokes, everything))
+        {
+            canvas.Save();
+            canvas.ClipRect(part);
+            canvas.Clear(SKColors.Black);
+            canvas.Restore();
+            painter.Replay(strokes, canvas, part);
+        }
+
+        kept.Keep(ref strokes);
     }
 
     private void Render(View view) => Log.Guard((view, painter), static job => job.view.Render(job.painter));

@@ -9,8 +9,8 @@ public sealed partial class Painter
 
     internal void Rehearse(IEnumerable<Drawable> drawables)
     {
-        using var nowhere = new SKNoDrawCanvas(1, 1);
-        (canvas, pixelsToDevice, isRehearsing) = (nowhere, Matrix3x2.CreateScale(Screen.PixelDensity), true);
+        Begin(new DrawList(), SKRect.Create(1, 1), Screen.Size);
+        (pixelsToDevice, isRehearsing) = (Matrix3x2.CreateScale(Screen.PixelDensity), true);
         try
         {
             foreach (var drawable in drawables)
@@ -22,6 +22,7 @@ public sealed partial class Painter
         }
         finally
         {
+            End();
             isRehearsing = false;
         }
     }

@@ -29,13 +29,13 @@ public sealed partial class Painter
 
     private void DrawBlob(SKTextBlob blob, float drop, Color color, float outline)
     {
-        if (Load(color, tinting: false))
+        if (Load(color, out var paintColor))
         {
-            paint.IsAntialias = true;
-            paint.Style = outline > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
-            paint.StrokeWidth = 2 * outline;
-            paint.StrokeJoin = SKStrokeJoin.Round;
-            canvas.DrawText(blob, 0, drop, paint);
+            var area = blob.Bounds;
+            area.Offset(0, drop);
+            ref var stroke = ref Add(StrokeKind.Text, paintColor, Bounds(area, outline + 2));
+            (stroke.Source, stroke.To, stroke.Radius) = (blob, SKRect.Create(0, drop, 0, 0), outline);
+            (stroke.Antialias, stroke.Outline) = (true, outline > 0);
         }
     }
 }

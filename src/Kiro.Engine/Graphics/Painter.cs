@@ -14,8 +14,11 @@ public sealed partial class Painter
     private readonly SKPaint paint = new();
     private readonly SKRoundRect roundRect = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
-    private SKCanvas canvas = null!;
-    private int saveCount;
+    private readonly Stack<(SKRectI Bounds, long Key)> clips = [];
+    private DrawList strokes = new();
+    private SKRectI clipBounds;
+    private long clipKey;
+    private SKMatrix matrix;
     private Matrix3x2 pixelsToDevice;
     private Matrix3x2 localToDevice;
     private float opacity = 1;
@@ -25,11 +28,12 @@ public sealed partial class Painter
 
     public void Fill(Rect area, Color color, float cornerRadius = 0)
     {
-        if (Load(color, tinting: false))
+        if (Load(color, out var paintColor))
         {
             SetMatrix(localToDevice);
-            paint.IsAntialias = cornerRadius > 0;
-            canvas.DrawRoundRect(ToSkia(area), cornerRadius, cornerRadius, paint);
+            var rect = ToSkia(area);
+            ref var stroke = ref Add(StrokeKind.RoundRect, paintColor, Bounds(rect, cornerRadius > 0 ? 1 : 0));
+            (stroke.To, stroke.Radius, stroke.Antialias) = (rect, cornerRadius, cornerRadius > 0);
         }
     }
 
@@ -55,15 +59,50 @@ public sealed partial class Painter
         DrawSprite(sprite, new Rect(-size / 2, size), tint, 1, placement * localToDevice);
     }
 
-    internal void Begin(SKCanvas target, SKRect area, Vector2 pixels)
+    /// <summary>Starts a list of what is drawn in <paramref name="area"/> of a target, in real pixels from its top left.</summary>
+    internal void Begin(DrawList list, SKRect area, Vector2 pixels)
     {
-        canvas = target;
-        saveCount = canvas.Save();
-        canvas.ClipRect(area);
+        strokes = list;
+        strokes.Clear();
+        clips.Clear();
+        (clipBounds, clipKey) = (SKRectI.Round(area), 0);
         pixelsToDevice = new Matrix3x2(area.Width / pixels.X, 0, 0, -area.Height / pixels.Y, area.Left, area.Bottom);
     }
 
-    internal void End() => canvas.RestoreToCount(saveCount);
+    internal void End()
+    {
+        while (clips.Count > 0)
+        {
+            PopClip();
+        }
+    }
+
+    /// <summary>Makes the strokes of a list that touch an area of the canvas, which is clipped to it.</summary>
+    internal void Replay(DrawList list, SKCanvas canvas, SKRectI within)
+    {
+        var saveCount = canvas.Save();
+        canvas.ClipRect(within);
+        foreach (ref readonly var stroke in list.Strokes)
+        {
+            if (stroke.Kind is StrokeKind.Clip)
+            {
+                canvas.Save();
+                canvas.SetMatrix(stroke.Matrix);
+                roundRect.SetRect(stroke.To, stroke.Radius, stroke.Radius);
+                canvas.ClipRoundRect(roundRect, antialias: stroke.Antialias);
+            }
+            else if (stroke.Kind is StrokeKind.EndClip)
+            {
+                canvas.Restore();
+            }
+            else if (stroke.Bounds.IntersectsWith(within))
+            {
+                Make(stroke, canvas);
+            }
+        }
+
+        canvas.RestoreToCount(saveCount);
+    }
 
     /// <summary>Takes up a space, given by how it maps to screen pixels.</summary>
     internal void Enter(Matrix3x2 localToPixels)
@@ -88,13 +127,24 @@ public sealed partial class Painter
 
     internal void PushClip(Rect area, float cornerRadius = 0)
     {
-        canvas.Save();
         SetMatrix(localToDevice);
-        roundRect.SetRect(ToSkia(area), cornerRadius, cornerRadius);
-        canvas.ClipRoundRect(roundRect, antialias: cornerRadius > 0);
+        var rect = ToSkia(area);
+        var bounds = Bounds(rect, cornerRadius > 0 ? 1 : 0);
+        ref var stroke = ref Add(StrokeKind.Clip, default, bounds);
+        (stroke.To, stroke.Radius, stroke.Antialias) = (rect, cornerRadius, cornerRadius > 0);
+        clips.Push((clipBounds, clipKey));
+        clipBounds = SKRectI.Intersect(clipBounds, bounds);
+        clipKey = (uint)HashCode.Combine(clipKey, stroke.Matrix, rect, cornerRadius) | ((long)clips.Count << 32);
     }
 
-    internal void PopClip() => canvas.Restore();
+    internal void PopClip()
+    {
+        if (clips.TryPop(out var outer))
+        {
+            Add(StrokeKind.EndClip, default, default);
+            (clipBounds, clipKey) = outer;
+        }
+    }
 
     internal void Release()
     {
@@ -109,7 +159,7 @@ public sealed partial class Painter
 
     private void DrawSprite(Sprite sprite, Rect area, Color tint, float borderScale, Matrix3x2 matrix)
     {
-        if (area.Width <= 0 || area.Height <= 0 || !Load(tint, tinting: true))
+        if (area.Width <= 0 || area.Height <= 0 || !Load(tint, out var paintColor))
         {
             return;
         }
@@ -117,7 +167,8 @@ public sealed partial class Painter
         // Pictures run downwards from their top left.
         SetMatrix(new Matrix3x2(1, 0, 0, -1, area.X, area.Y + area.Height) * matrix);
         var whole = SKRect.Create(area.Width, area.Height);
-        if (!isRehearsing && canvas.QuickReject(whole))
+        var bounds = Bounds(whole, 1);
+        if (!isRehearsing && bounds.IsEmpty)
         {
             return;
         }
@@ -137,18 +188,17 @@ public sealed partial class Painter
         }
 
         var density = image.Width / sprite.Size.X;
-        paint.IsAntialias = false;
         if (sprite.Border == default)
         {
-            canvas.DrawImage(image, whole, scale < 0.55f * density ? Shrunk : Smooth, paint);
+            AddImage(image, SKRect.Create(image.Width, image.Height), whole, paintColor, scale < 0.55f * density, bounds);
         }
         else
         {
-            DrawSliced(image, sprite.Border, density, area.Size, borderScale);
+            DrawSliced(image, sprite.Border, density, area.Size, borderScale, paintColor);
         }
     }
 
-    private void DrawSliced(SKImage image, Border border, float density, Vector2 size, float borderScale)
+    private void DrawSliced(SKImage image, Border border, float density, Vector2 size, float borderScale, SKColor color)
     {
         // Borders that do not fit shrink together, so that round corners stay round.
         var needed = new Vector2(border.Left + border.Right, border.Top + border.Bottom);
@@ -162,29 +212,72 @@ public sealed partial class Painter
             var (y, x) = Math.DivRem(cell, 3);
             if (toX[x + 1] > toX[x] && toY[y + 1] > toY[y])
             {
-                var from = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
-                canvas.DrawImage(image, from, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), Smooth, paint);
+                var to = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
+                AddImage(image, new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]), to, color, false, Bounds(to, 1));
             }
         }
     }
 
-    private void SetMatrix(Matrix3x2 m) => canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    private void SetMatrix(Matrix3x2 m) => matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
-    /// <summary>Loads the paint with a colour, and says whether anything would show.</summary>
-    private bool Load(Color color, bool tinting)
+    /// <summary>The device pixels that a rectangle covers under the matrix, and a margin, within the clip.</summary>
+    private SKRectI Bounds(SKRect rect, float margin)
     {
-        var solid = new SKColor(ToByte(color.R), ToByte(color.G), ToByte(color.B));
-        var alpha = ToByte(color.A * opacity);
-        if (alpha == 0 && !isRehearsing)
+        var mapped = matrix.MapRect(rect);
+        mapped.Inflate(margin, margin);
+        return SKRectI.Intersect(SKRectI.Ceiling(mapped, outwards: true), clipBounds);
+    }
+
+    /// <summary>The colour to paint with, and whether anything would show.</summary>
+    private bool Load(Color color, out SKColor paintColor)
+    {
+        paintColor = new SKColor(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A * opacity));
+        return paintColor.Alpha > 0 || isRehearsing;
+    }
+
+    private ref Stroke Add(StrokeKind kind, SKColor color, SKRectI bounds)
+    {
+        ref var stroke = ref strokes.Add();
+        (stroke.Kind, stroke.Color, stroke.Blend, stroke.Matrix) = (kind, color, blend, matrix);
+        (stroke.ClipKey, stroke.Bounds) = (clipKey, bounds);
+        return ref stroke;
+    }
+
+    private void AddImage(SKImage image, SKRect from, SKRect to, SKColor color, bool shrunk, SKRectI bounds)
+    {
+        ref var stroke = ref Add(StrokeKind.Image, color, bounds);
+        (stroke.Source, stroke.From, stroke.To, stroke.Shrunk) = (image, from, to, shrunk);
+        stroke.Tint = color.WithAlpha(255);
+    }
+
+    /// <summary>Draws a stroke, unless what it draws has been let go of.</summary>
+    private void Make(in Stroke stroke, SKCanvas canvas)
+    {
+        if (stroke.Source is SKObject { Handle: 0 })
         {
-            return false;
+            return;
         }
 
-        paint.Color = solid.WithAlpha(alpha);
-        paint.BlendMode = blend;
-        paint.Style = SKPaintStyle.Fill;
-        paint.ColorFilter = tinting && solid != SKColors.White ? TintFilter(solid) : null;
-        return true;
+        canvas.SetMatrix(stroke.Matrix);
+        paint.Color = stroke.Color;
+        paint.BlendMode = stroke.Blend;
+        paint.IsAntialias = stroke.Antialias;
+        paint.Style = stroke.Outline ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
+        paint.ColorFilter = stroke.Kind is StrokeKind.Image && stroke.Tint != SKColors.White ? TintFilter(stroke.Tint) : null;
+        switch (stroke.Kind)
+        {
+            case StrokeKind.Image:
+                canvas.DrawImage((SKImage)stroke.Source!, stroke.From, stroke.To, stroke.Shrunk ? Shrunk : Smooth, paint);
+                break;
+            case StrokeKind.RoundRect:
+                canvas.DrawRoundRect(stroke.To, stroke.Radius, stroke.Radius, paint);
+                break;
+            case StrokeKind.Text:
+                paint.StrokeWidth = 2 * stroke.Radius;
+                paint.StrokeJoin = SKStrokeJoin.Round;
+                canvas.DrawText((SKTextBlob)stroke.Source!, stroke.To.Left, stroke.To.Top, paint);
+                break;
+        }
     }
 
     private SKColorFilter TintFilter(SKColor color)
