@@ -46,9 +46,9 @@ internal struct Stroke
 }
 
 /// <summary>A frame's drawing calls, in order, so that they can be compared with the last frame's before any is made.</summary>
-internal sealed class DrawList
+internal sealed class DrawList(int capacity = 1024)
 {
-    private Stroke[] strokes = new Stroke[256];
+    private Stroke[] strokes = new Stroke[capacity];
 
     public int Count { get; private set; }
 

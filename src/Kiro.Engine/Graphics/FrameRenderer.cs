@@ -7,7 +7,7 @@ public sealed class FrameRenderer : IDisposable
 {
     private readonly World world;
     private readonly Painter painter;
-    private readonly DrawList offScreen = new();
+    private readonly DrawList offScreen = new(capacity: 64);
     private DrawList strokes = new();
     private ReducedScreen? reduced;
 

@@ -9,7 +9,7 @@ public sealed partial class Painter
 
     internal void Rehearse(IEnumerable<Drawable> drawables)
     {
-        Begin(new DrawList(), SKRect.Create(1, 1), Screen.Size);
+        Begin(new DrawList(capacity: 64), SKRect.Create(1, 1), Screen.Size);
         (pixelsToDevice, isRehearsing) = (Matrix3x2.CreateScale(Screen.PixelDensity), true);
         try
         {

@@ -14,8 +14,8 @@ public sealed partial class Painter
     private readonly SKPaint paint = new();
     private readonly SKRoundRect roundRect = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
-    private readonly Stack<(SKRectI Bounds, long Key)> clips = [];
-    private DrawList strokes = new();
+    private readonly Stack<(SKRectI Bounds, long Key)> clips = new(capacity: 32);
+    private DrawList strokes = null!;
     private SKRectI clipBounds;
     private long clipKey;
     private SKMatrix matrix;
@@ -134,7 +134,7 @@ public sealed partial class Painter
         (stroke.To, stroke.Radius, stroke.Antialias) = (rect, cornerRadius, cornerRadius > 0);
         clips.Push((clipBounds, clipKey));
         clipBounds = SKRectI.Intersect(clipBounds, bounds);
-        clipKey = (uint)HashCode.Combine(clipKey, stroke.Matrix, rect, cornerRadius) | ((long)clips.Count << 32);
+        clipKey = KeyOf(stroke, clipKey);
     }
 
     internal void PopClip()
@@ -171,6 +171,12 @@ public sealed partial class Painter
         if (!isRehearsing && bounds.IsEmpty)
         {
             return;
+        }
+
+        // A rehearsal makes the tint too.
+        if (paintColor.WithAlpha(255) is var tinting && tinting != SKColors.White)
+        {
+            TintFilter(tinting);
         }
 
         var zoom = new Vector2(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
@@ -219,6 +225,24 @@ public sealed partial class Painter
     }
 
     private void SetMatrix(Matrix3x2 m) => matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    /// <summary>A key for a clip within the clips around it, mixed from all that decides it.</summary>
+    private static long KeyOf(in Stroke clip, long outer)
+    {
+        const long Prime = 0x100000001B3;
+        var key = outer;
+        ReadOnlySpan<float> values =
+        [
+            clip.Matrix.ScaleX, clip.Matrix.SkewX, clip.Matrix.TransX, clip.Matrix.SkewY, clip.Matrix.ScaleY, clip.Matrix.TransY,
+            clip.To.Left, clip.To.Top, clip.To.Right, clip.To.Bottom, clip.Radius,
+        ];
+        foreach (var value in values)
+        {
+            key = (key ^ BitConverter.SingleToInt32Bits(value)) * Prime;
+        }
+
+        return key;
+    }
 
     /// <summary>The device pixels that a rectangle covers under the matrix, and a margin, within the clip.</summary>
     private SKRectI Bounds(SKRect rect, float margin)
