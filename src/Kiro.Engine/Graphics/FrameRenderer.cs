@@ -70,6 +70,7 @@ public sealed class FrameRenderer : IDisposable
     private void DrawViews(SKCanvas canvas, SKRect area, KeptFrame? kept)
     {
         Screen.PixelDensity = area.Height / Screen.Size.Y;
+        Rasters.GraphicsCard = canvas.Context as GRContext;
         Rasters.BeginFrame();
         var views = world.Views.BackToFront();
         var firstSeen = 0;

@@ -196,7 +196,13 @@ public sealed partial class Painter
         var density = image.Width / sprite.Size.X;
         if (sprite.Border == default)
         {
-            AddImage(image, SKRect.Create(image.Width, image.Height), whole, paintColor, scale < 0.55f * density, bounds);
+            var shrunk = scale < 0.55f * density;
+            if (shrunk && sprite.Texture is SvgTexture art)
+            {
+                image = art.ShrinkableImage(image, rasters);
+            }
+
+            AddImage(image, SKRect.Create(image.Width, image.Height), whole, paintColor, shrunk, bounds);
         }
         else
         {

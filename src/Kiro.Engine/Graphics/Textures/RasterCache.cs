@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Kiro.Engine;
 
@@ -9,14 +10,19 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
     private const int Screenfuls = 20;
 
     private readonly HashSet<SvgTexture> textures = [];
+    private readonly List<SKImage> retired = [];
     private TimeSpan patienceLeft;
     private bool hasGrown;
 
     public int Frame { get; private set; }
 
+    /// <summary>The graphics card that the frames are drawn on, if they are.</summary>
+    public GRContext? GraphicsCard { get; set; }
+
     public void BeginFrame()
     {
         Frame++;
+        DisposeRetired();
         patienceLeft = patience;
         if (hasGrown)
         {
@@ -58,8 +64,18 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
         }
     }
 
+    /// <summary>Lets go of an image once the frame that may still draw it is over.</summary>
+    public void Retire(SKImage? image)
+    {
+        if (image is not null)
+        {
+            retired.Add(image);
+        }
+    }
+
     public void Dispose()
     {
+        DisposeRetired();
         foreach (var texture in textures)
         {
             texture.Release();
@@ -68,12 +84,22 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
         textures.Clear();
     }
 
+    private void DisposeRetired()
+    {
+        foreach (var image in retired)
+        {
+            image.Dispose();
+        }
+
+        retired.Clear();
+    }
+
     private void Trim()
     {
         var excess = -(long)(Screenfuls * 4 * Screen.Size.X * Screen.Size.Y * Screen.PixelDensity * Screen.PixelDensity);
         foreach (var texture in textures)
         {
-            texture.Collect();
+            texture.Collect(this);
             excess += texture.Bytes;
         }
 

@@ -23,6 +23,7 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
     private SKImage? image;
     private Task<SKImage?>? rasterising;
     private float rasterScale;
+    private bool hasMipmaps;
 
     public override Vector2 Size => size;
 
@@ -30,7 +31,7 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
 
     internal bool IsRasterising => rasterising is { IsCompleted: false };
 
-    internal long Bytes => image is null ? 0 : 4L * image.Width * image.Height;
+    internal long Bytes => image is null ? 0 : (hasMipmaps ? 16L : 12L) * image.Width * image.Height / 3;
 
     /// <summary>Reads only the size now. A file that is missing or damaged is logged, and draws nothing.</summary>
     public static SvgTexture FromFile(string path)
@@ -115,24 +116,55 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
             cache.WaitFor(rasterising);
         }
 
-        Collect();
+        Collect(cache);
         return image;
     }
 
-    /// <summary>Takes over a finished raster.</summary>
-    internal void Collect()
+    /// <summary>
+    /// Takes over a finished raster. Where the frames are drawn on a graphics card, the raster moves there and leaves
+    /// the processor's memory.
+    /// </summary>
+    internal void Collect(RasterCache cache)
     {
         if (rasterising is { IsCompleted: true, Result: var fresh })
         {
-            image?.Dispose();
-            (image, rasterising) = (fresh, null);
+            cache.Retire(image);
+            (image, rasterising, hasMipmaps) = (MoveToCard(fresh, cache, mipmapped: false) ?? fresh, null, false);
         }
+    }
+
+    /// <summary>The image with its smaller copies, for drawing it shrunk; made on the card when it is first wanted.</summary>
+    internal SKImage ShrinkableImage(SKImage drawn, RasterCache cache)
+    {
+        if (drawn != image || hasMipmaps || !drawn.IsTextureBacked || MoveToCard(drawn, cache, mipmapped: true) is not { } copy)
+        {
+            return drawn;
+        }
+
+        cache.Retire(image);
+        (image, hasMipmaps) = (copy, true);
+        return copy;
     }
 
     internal void Release()
     {
         image?.Dispose();
-        (image, rasterising, rasterScale) = (null, null, 0);
+        (image, rasterising, rasterScale, hasMipmaps) = (null, null, 0, false);
+    }
+
+    private static SKImage? MoveToCard(SKImage? raster, RasterCache cache, bool mipmapped)
+    {
+        if (cache.GraphicsCard is not { } card || raster?.ToTextureImage(card, mipmapped) is not { } onCard)
+        {
+            return null;
+        }
+
+        if (onCard != raster && !raster.IsTextureBacked)
+        {
+            raster.Dispose();
+        }
+
+        return onCard;
     }
 
     private void Request(float scale, RasterCache cache)
