@@ -196,7 +196,7 @@ public sealed partial class Painter
         var density = image.Width / sprite.Size.X;
         if (sprite.Border == default)
         {
-            var shrunk = scale < 0.55f * density;
+            var shrunk = scale < SvgTexture.ShrunkBelow * density;
             if (shrunk && sprite.Texture is SvgTexture art)
             {
                 image = art.ShrinkableImage(image, rasters);

@@ -13,6 +13,9 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
     // An animation may stretch a picture this much before it is rasterised anew. A larger window may not stretch it at all.
     private const float Slack = 1.25f;
 
+    /// <summary>Drawn smaller than this share of its raster, a picture is drawn from its smaller copies.</summary>
+    internal const float ShrunkBelow = 0.55f;
+
     /// <summary>
     /// Parsing art makes many objects that live until its raster is done. Fewer at a time keep the collections that
     /// stop every thread, the main one included, short.
@@ -24,6 +27,7 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
     private Task<SKImage?>? rasterising;
     private float rasterScale;
     private bool hasMipmaps;
+    private bool wantsMipmaps;
 
     public override Vector2 Size => size;
 
@@ -129,11 +133,18 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
         if (rasterising is { IsCompleted: true, Result: var fresh })
         {
             cache.Retire(image);
-            (image, rasterising, hasMipmaps) = (MoveToCard(fresh, cache, mipmapped: false) ?? fresh, null, false);
+            // Small pictures are the ones that effects and pop-ups shrink: their copies cost little, and making them later a
+            // frame's time on a card that draws in software.
+            var mipmapped = wantsMipmaps || (fresh is not null && fresh.Width * fresh.Height <= QuarterScreen);
+            var moved = MoveToCard(fresh, cache, mipmapped);
+            (image, rasterising, hasMipmaps) = (moved ?? fresh, null, moved is not null && mipmapped);
         }
     }
 
-    /// <summary>The image with its smaller copies, for drawing it shrunk; made on the card when it is first wanted.</summary>
+    /// <summary>
+    /// The image with its smaller copies, for drawing it shrunk. They are made with the raster where that was foreseen,
+    /// and otherwise on the card when they are first wanted.
+    /// </summary>
     internal SKImage ShrinkableImage(SKImage drawn, RasterCache cache)
     {
         if (drawn != image || hasMipmaps || !drawn.IsTextureBacked || MoveToCard(drawn, cache, mipmapped: true) is not { } copy)
@@ -149,8 +160,10 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
     internal void Release()
     {
         image?.Dispose();
-        (image, rasterising, rasterScale, hasMipmaps) = (null, null, 0, false);
+        (image, rasterising, rasterScale, hasMipmaps, wantsMipmaps) = (null, null, 0, false, false);
     }
+
+    private static float QuarterScreen => Screen.Size.X * Screen.Size.Y * Screen.PixelDensity * Screen.PixelDensity / 4;
 
     private static SKImage? MoveToCard(SKImage? raster, RasterCache cache, bool mipmapped)
     {
@@ -172,13 +185,15 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
         LastUsedFrame = cache.Frame;
         var most = LongestSide / Math.Max(size.X, size.Y);
         var least = Math.Min(Screen.PixelDensity, most);
-        scale = Math.Clamp(scale, least, most);
-        if (rasterising is null && (scale > rasterScale * Slack || least > rasterScale))
+        var wanted = Math.Clamp(scale, least, most);
+        if (rasterising is null && (wanted > rasterScale * Slack || least > rasterScale))
         {
-            rasterScale = scale;
-            Start(scale);
+            rasterScale = wanted;
+            Start(wanted);
             cache.Track(this);
         }
+
+        wantsMipmaps |= scale < ShrunkBelow * rasterScale;
     }
 
     private void Start(float scale) => rasterising = Task.Factory.StartNew(
