@@ -88,7 +88,10 @@ public partial class TestWorld
     /// Draws the current frame over the last one in a kept picture, as the window does, and says where it differs from
     /// the same frame drawn whole: null if nowhere.
     /// </summary>
-    public string? CompareKept(KeptPicture kept)
+    public string? CompareKept(KeptPicture kept) => CompareKept(kept, elsewhere: null, out _);
+
+    /// <summary>The same, with a picture to draw the frame whole on where most of it has changed, as the window's own.</summary>
+    public string? CompareKept(KeptPicture kept, KeptPicture? elsewhere, out bool isOnKept)
     {
         // Both drawings must find the same art: none may be rasterised anew between them.
         var area = SKRect.Create(kept.Bitmap.Width, kept.Bitmap.Height);
@@ -98,9 +101,10 @@ public partial class TestWorld
         }
 
         SpinWait.SpinUntil(() => !Scene.IsPreparingArt, TimeSpan.FromMinutes(1));
-        Renderer.Draw(kept.Canvas, area, kept.Frame);
+        isOnKept = Renderer.Draw(kept.Canvas, area, kept.Frame, elsewhere?.Canvas);
+        var drawnOn = isOnKept ? kept.Bitmap : elsewhere!.Bitmap;
         using var whole = Capture(kept.Bitmap.Height);
-        var drawn = kept.Bitmap.GetPixelSpan();
+        var drawn = drawnOn.GetPixelSpan();
         var wanted = whole.GetPixelSpan();
         var first = drawn.CommonPrefixLength(wanted);
         if (first == drawn.Length)
@@ -108,8 +112,8 @@ public partial class TestWorld
             return null;
         }
 
-        var (y, x) = Math.DivRem(first / 4, kept.Bitmap.Width);
-        return $"at ({x}, {y}) of {kept.Bitmap.Width}x{kept.Bitmap.Height}, {kept.Bitmap.GetPixel(x, y)} for {whole.GetPixel(x, y)}"
+        var (y, x) = Math.DivRem(first / 4, drawnOn.Width);
+        return $"at ({x}, {y}) of {drawnOn.Width}x{drawnOn.Height}, {drawnOn.GetPixel(x, y)} for {whole.GetPixel(x, y)}"
             + $", with {kept.Frame.RedrawnShare:P0} drawn anew";
     }
 

@@ -73,9 +73,13 @@ internal sealed unsafe partial class GameWindow : IDisposable
             return;
         }
 
-        Renderer.Draw(kept.Canvas, Viewport, kept.Frame);
-        kept.CopyToWindow();
-        SDL_GL_SwapWindow(window);
+        // A frame that has changed all over is drawn straight into the window, which spares copying it.
+        if (Renderer.Draw(kept.Canvas, Viewport, kept.Frame, elsewhere: Canvas))
+        {
+            kept.CopyToWindow();
+        }
+
+        Swap();
     }
 
     /// <summary>Shows what has been drawn on <see cref="Canvas"/>.</summary>

@@ -25,14 +25,14 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>
     /// Draws the screen into <paramref name="area"/> of a canvas, in real pixels from its top left. A canvas that keeps
     /// its pixels from frame to frame can come with a <paramref name="kept"/> record of them: then only what has
-    /// changed since is drawn.
+    /// changed since is drawn. Where most of it has, the frame is drawn whole on <paramref name="elsewhere"/> instead,
+    /// if given, and false returned.
     /// </summary>
-    public void Draw(SKCanvas canvas, SKRect area, KeptFrame? kept = null)
+    public bool Draw(SKCanvas canvas, SKRect area, KeptFrame? kept = null, SKCanvas? elsewhere = null)
     {
         if (Screen.FullScreenResolution is not var (width, height) || area.Width <= width)
         {
-            DrawViews(canvas, area, kept);
-            return;
+            return DrawViews(canvas, area, kept, elsewhere);
         }
 
         kept?.Forget();
@@ -44,8 +44,9 @@ public sealed class FrameRenderer : IDisposable
             reduced = new ReducedScreen(canvas.Context, size);
         }
 
-        DrawViews(reduced.Canvas, SKRect.Create(size), kept: null);
+        DrawViews(reduced.Canvas, SKRect.Create(size), kept: null, elsewhere: null);
         reduced.StretchOver(canvas, area);
+        return true;
     }
 
     /// <summary>Draws the screen on the processor, into a picture of the given height.</summary>
@@ -67,7 +68,7 @@ public sealed class FrameRenderer : IDisposable
 
     internal void Rehearse(IEnumerable<Drawable> drawables) => painter.Rehearse(drawables);
 
-    private void DrawViews(SKCanvas canvas, SKRect area, KeptFrame? kept)
+    private bool DrawViews(SKCanvas canvas, SKRect area, KeptFrame? kept, SKCanvas? elsewhere)
     {
         Screen.PixelDensity = area.Height / Screen.Size.Y;
         Rasters.GraphicsCard = canvas.Context as GRContext;
@@ -110,10 +111,19 @@ public sealed class FrameRenderer : IDisposable
         {
             canvas.Clear(SKColors.Black);
             painter.Replay(strokes, canvas, everything);
-            return;
+            return true;
         }
 
-        foreach (var part in kept.Changes(strokes, everything))
+        var parts = kept.Changes(strokes, everything);
+        if (kept.ChangesMost && elsewhere is not null)
+        {
+            elsewhere.Clear(SKColors.Black);
+            painter.Replay(strokes, elsewhere, elsewhere.DeviceClipBounds);
+            kept.Keep(ref strokes, onCanvas: false);
+            return false;
+        }
+
+        foreach (var part in parts)
         {
             canvas.Save();
             canvas.ClipRect(part);
@@ -122,7 +132,8 @@ public sealed class FrameRenderer : IDisposable
             painter.Replay(strokes, canvas, part);
         }
 
-        kept.Keep(ref strokes);
+        kept.Keep(ref strokes, onCanvas: true);
+        return true;
     }
 
     private void Render(View view) => Log.Guard((view, painter), static job => job.view.Render(job.painter));

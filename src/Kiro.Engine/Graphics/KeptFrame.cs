@@ -13,25 +13,31 @@ public sealed class KeptFrame
     private SKRectI shownArea;
     private SKRectI drawnArea;
     private bool isKnown;
+    private bool isCurrent;
 
     /// <summary>The share of the canvas drawn anew in the last frame.</summary>
     public float RedrawnShare { get; private set; }
 
+    /// <summary>Whether most of the frame has changed, so that it may as well be drawn whole, on any canvas.</summary>
+    internal bool ChangesMost { get; private set; }
+
     /// <summary>Says that the canvas no longer shows what was drawn on it: it is new, or has been drawn on by others.</summary>
-    public void Forget() => isKnown = false;
+    public void Forget() => isKnown = isCurrent = false;
 
     /// <summary>The parts of the canvas to draw again so that it shows <paramref name="strokes"/>.</summary>
     internal ReadOnlySpan<SKRectI> Changes(DrawList strokes, SKRectI everything)
     {
         damage.Clear();
         drawnArea = everything;
-        if (isKnown && shownArea == everything)
+        var isComparable = isKnown && shownArea == everything;
+        if (isComparable)
         {
             strokes.Compare(shown, damage);
         }
 
         var whole = (long)everything.Width * everything.Height;
-        if (!isKnown || shownArea != everything || damage.Pixels > MostInParts * whole)
+        ChangesMost = !isComparable || damage.Pixels > MostInParts * whole;
+        if (ChangesMost || !isCurrent)
         {
             damage.Clear();
             damage.Add(everything);
@@ -41,10 +47,13 @@ public sealed class KeptFrame
         return damage.Areas;
     }
 
-    /// <summary>Takes the strokes just drawn as what the canvas shows, and gives back a list to fill next time.</summary>
-    internal void Keep(ref DrawList strokes)
+    /// <summary>
+    /// Takes the strokes just drawn as the last frame, and gives back a list to fill next time. They were drawn on the
+    /// canvas, or whole on another one, which leaves the canvas behind.
+    /// </summary>
+    internal void Keep(ref DrawList strokes, bool onCanvas)
     {
         (shown, strokes) = (strokes, shown);
-        (shownArea, isKnown) = (drawnArea, true);
+        (shownArea, isKnown, isCurrent) = (drawnArea, true, onCanvas);
     }
 }

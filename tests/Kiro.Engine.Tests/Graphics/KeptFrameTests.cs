@@ -67,6 +67,33 @@ public sealed class KeptFrameTests : IDisposable
         Assert.Null(world.CompareKept(larger));
     }
 
+    [Fact]
+    public void A_frame_changed_all_over_is_drawn_whole_elsewhere_and_the_kept_picture_catches_up_after()
+    {
+        var board = Build();
+        using var kept = new KeptPicture(480);
+        using var window = new KeptPicture(480);
+        world.Step();
+        Assert.Null(world.CompareKept(kept, window, out var isOnKept));
+        Assert.False(isOnKept);
+
+        Edits["a move"](board);
+        world.Step();
+        Assert.Null(world.CompareKept(kept, window, out isOnKept));
+        Assert.True(isOnKept);
+        Assert.Equal(1, kept.Frame.RedrawnShare);
+
+        sheet.Child("cover").Place(0, 0, 1080, 1920).Add(new Image { Color = Red });
+        world.Step();
+        Assert.Null(world.CompareKept(kept, window, out isOnKept));
+        Assert.False(isOnKept);
+
+        Edits["a tint"](board);
+        world.Step();
+        Assert.Null(world.CompareKept(kept, window, out isOnKept));
+        Assert.True(isOnKept);
+    }
+
     private Board Build()
     {
         sheet.Child("back").Place(0, 0, 1080, 1920).Add(new Image { Color = new Color(0.1f, 0.1f, 0.4f) });
