@@ -10,7 +10,7 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
     private const int Screenfuls = 20;
 
     private readonly HashSet<SvgTexture> textures = [];
-    private readonly List<SKImage> retired = [];
+    private readonly List<SKImage> retired = new(capacity: 64);
     private TimeSpan patienceLeft;
     private bool hasGrown;
 
