@@ -6,7 +6,7 @@ internal sealed unsafe partial class GameWindow
 {
     private const uint GlVendor = 0x1F00;
     private const uint GlRenderer = 0x1F01;
-    private const uint GlVersion = 0x1F02;
+    internal const uint GlVersion = 0x1F02;
 
     public GraphicsInfo Describe() => new()
     {
@@ -17,7 +17,7 @@ internal sealed unsafe partial class GameWindow
         MaxTextureSize = skia.MaxTextureSize,
     };
 
-    private static string GlText(uint name)
+    internal static string GlText(uint name)
     {
         var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
         return Marshal.PtrToStringUTF8(getString(name)) ?? "";

@@ -108,8 +108,15 @@ internal sealed unsafe class KeptCanvas : IDisposable
         public delegate* unmanaged<uint, uint> CheckFramebufferStatus;
         public delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void> BlitFramebuffer;
 
+        /// <summary>The calls, where this GL has them: from version 3 on. GLX hands out a pointer for any name at all.</summary>
         public static Gl? Load()
         {
+            var version = GameWindow.GlText(GameWindow.GlVersion).Replace("OpenGL ES ", "", StringComparison.Ordinal);
+            if (version is not [>= '3' and <= '9', '.', ..])
+            {
+                return null;
+            }
+
             var gl = new Gl
             {
                 GenTextures = (delegate* unmanaged<int, uint*, void>)SDL_GL_GetProcAddress("glGenTextures"),
