@@ -30,6 +30,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         }
 
+        SoftwareGl.Configure();
+
         // SDL would otherwise fall back on a display that nobody can see.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {
