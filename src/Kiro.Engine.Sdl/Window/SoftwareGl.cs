@@ -14,13 +14,22 @@ internal static partial class SoftwareGl
     /// <summary>Limits its threads, unless the player has set their number. It must come before the first window.</summary>
     public static void Configure()
     {
-        if (OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
         {
             _ = SetEnvironment("LP_NUM_THREADS", MostThreads, overwrite: 0);
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"The software rasteriser keeps its own number of threads: {failure.Message}");
         }
     }
 
     // The runtime's own environment is not the one that native libraries read.
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport("libc.so.6", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnvironment(string name, string value, int overwrite);
 }
