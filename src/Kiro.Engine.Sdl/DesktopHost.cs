@@ -11,6 +11,7 @@ public sealed class DesktopHost : IHost
     private const int MinimisedNapMs = 100;
 
     private readonly SdlSpeaker speaker;
+    private GameWindow? openWindow;
 
     private DesktopHost(string dataFolder, SdlSpeaker speaker) => (DataFolder, this.speaker) = (dataFolder, speaker);
 
@@ -26,6 +27,13 @@ public sealed class DesktopHost : IHost
 
     public string ContentFolder { get; } = Path.Join(AppContext.BaseDirectory, "assets");
 
+    public void ReleaseFreeMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        openWindow?.ReleaseUnusedGraphics();
+        NativeHeap.Trim();
+    }
+
     /// <summary>
     /// Opens the window, calls <paramref name="start"/> to load the first scene, and runs frames until the player quits.
     /// </summary>
@@ -40,6 +48,7 @@ public sealed class DesktopHost : IHost
             return Fail($"{title} is already running, with its data in {dataFolder}.");
         }
 
+        NativeHeap.Configure();
         SDL_SetAppMetadata(title, App.Version, App.Identifier);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         try
@@ -70,11 +79,11 @@ public sealed class DesktopHost : IHost
         using var world = new World(this);
         try
         {
-            using var window = new GameWindow(title, world);
-            Device.Graphics = window.Describe();
+            using var shown = openWindow = new GameWindow(title, world);
+            Device.Graphics = shown.Describe();
             speaker.Start();
             start();
-            RunFrames(world, window, quit);
+            RunFrames(world, shown, quit);
             return 0;
         }
         catch (WindowException error)
@@ -86,6 +95,10 @@ public sealed class DesktopHost : IHost
         {
             Log.Exception(error);
             return Fail($"{title} has stopped on an error; player.log in {DataFolder} has the details. {error.Message}");
+        }
+        finally
+        {
+            openWindow = null;
         }
     }
 

@@ -84,6 +84,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
         Swap();
     }
 
+    /// <summary>Lets go of the textures and buffers that Skia keeps for frames to come, other than those in use.</summary>
+    public void ReleaseUnusedGraphics() => skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+
     /// <summary>Shows what has been drawn on <see cref="Canvas"/>.</summary>
     public void Swap()
     {

@@ -30,6 +30,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>How many background jobs are known never to end, such as requests to a stalling server.</summary>
     public Func<int> StalledJobs { get; set; } = () => 0;
 
+    /// <summary>Called where the game offers memory back. The process keeps it, since tests share the process.</summary>
+    public Action ReleasingMemory { get; set; } = () => { };
+
     /// <summary>The web pages that the game asked for. No browser is started.</summary>
     public List<Uri> OpenedAddresses { get; } = [];
 
@@ -54,6 +57,8 @@ public sealed class HeadlessHost : IHost, IDisposable
         Time.Advance(span);
         Speaker.Advance(span.TotalSeconds);
     }
+
+    public void ReleaseFreeMemory() => ReleasingMemory();
 
     public bool OpenAddress(Uri address)
     {

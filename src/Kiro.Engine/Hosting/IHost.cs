@@ -20,4 +20,12 @@ public interface IHost
 
     /// <summary>Shows a web page; false when nothing can.</summary>
     bool OpenAddress(Uri address) => SystemBrowser.Open(address);
+
+    /// <summary>
+    /// Hands back to the system the memory that is kept for reuse: the collector's free space, textures that no frame
+    /// draws any more, the native heap's free pages.
+    /// </summary>
+    void ReleaseFreeMemory()
+    {
+    }
 }

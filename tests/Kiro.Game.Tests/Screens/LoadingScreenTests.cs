@@ -59,6 +59,24 @@ public class LoadingScreenTests
     }
 
     [Fact]
+    public void Each_load_gives_memory_back_once_behind_its_loading_screen()
+    {
+        using var game = TestGame.AtMenu();
+        var level = game.LevelOf(Short);
+        var coveredWhenGiven = new List<bool>();
+        game.Host.ReleasingMemory = () => coveredWhenGiven.Add(
+            game.Shows(GUIName.GUI_UILoadingInGameHandler) && !game.Shows(GUIName.GUI_UIMainGameHandler));
+
+        game.Play(level);
+        game.Press(Key.Escape);
+        game.Click("Home");
+        game.WaitFor(Menu, limitSeconds: 5);
+        game.Play(level);
+
+        Assert.Equal([true, true], coveredWhenGiven);
+    }
+
+    [Fact]
     public void A_character_that_only_a_switch_names_fails_at_once_too()
     {
         using var game = TestGame.AtMenu();

@@ -127,6 +127,10 @@ public sealed class UILoadingInGame : LoadingView
         yield return Wait.Until(() => !Scene.IsPreparingArt || Clock.RealTime > artDue);
 
         currentTween?.Kill();
+
+        // In a frame of its own, which the collection takes some 20 ms of.
+        Memory.Settle();
+        yield return Wait.Frame;
         if (NSystem.instance.kiroUserData.isFirstTimePlay)
         {
             yield return Wait.Until(static () => Levels.IsAppOpenAdTimeOver);
