@@ -59,21 +59,24 @@ public class LoadingScreenTests
     }
 
     [Fact]
-    public void Each_load_gives_memory_back_once_behind_its_loading_screen()
+    public void Memory_is_given_back_behind_each_loading_screen_and_once_home()
     {
         using var game = TestGame.AtMenu();
         var level = game.LevelOf(Short);
-        var coveredWhenGiven = new List<bool>();
-        game.Host.ReleasingMemory = () => coveredWhenGiven.Add(
-            game.Shows(GUIName.GUI_UILoadingInGameHandler) && !game.Shows(GUIName.GUI_UIMainGameHandler));
+        var shownWhenGiven = new List<string>();
+        game.Host.ReleasingMemory = () => shownWhenGiven.Add(
+            game.Shows(GUIName.GUI_UIMainGameHandler) ? "play"
+            : game.Shows(GUIName.GUI_UILoadingInGameHandler) ? "loading"
+            : game.Shows(Menu) ? "menu" : "something else");
 
         game.Play(level);
         game.Press(Key.Escape);
         game.Click("Home");
         game.WaitFor(Menu, limitSeconds: 5);
+        game.Run(0.5);
         game.Play(level);
 
-        Assert.Equal([true, true], coveredWhenGiven);
+        Assert.Equal(["loading", "menu", "loading"], shownWhenGiven);
     }
 
     [Fact]

@@ -65,6 +65,20 @@ public class PauseScreenTests
         Assert.Equal(0, game.CountOf("fullads_show_enter"));
     }
 
+    [Fact]
+    public void Home_lets_go_of_the_songs_samples_and_the_menu_music_plays()
+    {
+        using var game = Paused();
+        var music = SoundManager.instance.GetAudioSource(SoundManager.MUSIC_CHANNEL)!;
+        var song = music.Clip!;
+
+        game.Click("Home");
+        game.WaitFor(Menu);
+
+        Assert.False(song.IsLive);
+        Assert.True(music.IsPlaying && music.Clip is { IsLive: true, Frames: > 0 } && music.Clip != song);
+    }
+
     private static TestGame Paused()
     {
         var game = TestGame.Playing(new Chart().Tap(TypeAnim.Up, at: 1).EndAt(20));

@@ -9,6 +9,15 @@ public partial class SoundManagerBase
 
     public void UnloadSound(string clipName) => soundClips.Remove(clipName);
 
+    /// <summary>Unregisters a clip and lets go of its samples, wherever else the clip is held.</summary>
+    public void DestroySound(string clipName)
+    {
+        if (soundClips.Remove(clipName, out var clip))
+        {
+            clip?.Destroy();
+        }
+    }
+
     /// <param name="soundID">Not read: every clip goes.</param>
     public void UnloadAllSound(string? soundID = null) => soundClips.Clear();
 

@@ -99,8 +99,14 @@ public sealed partial class Gameplay : SingletonMono<Gameplay>
     public void OnHomeButton()
     {
         ClearGameplay();
+
+        // Each play decodes its song afresh, and the menu would otherwise keep the last one's samples.
+        SoundManager.instance.DestroySound(NSystem.MAIN_SOUND_NAME);
         GUIManager.instance.HideGUI(GUIName.GUI_UIMainGameHandler);
         GUIManager.instance.ShowGUI(GUIName.GUI_UIMainMenuNewHandler);
+
+        // The menu needs much less, but not in the frame that builds it, which is a long one already.
+        After(Wait.Frame, Memory.Settle);
     }
 
     public void ClearGameplay()
