@@ -172,6 +172,48 @@ public sealed class DrawingTests : IDisposable
         Assert.True(SpinWait.SpinUntil(IsSharp, TimeSpan.FromSeconds(30)));
     }
 
+    [Fact]
+    public void Settling_memory_lets_go_of_art_left_undrawn_for_five_seconds_and_it_comes_back()
+    {
+        var reads = new Dictionary<string, int> { ["recent"] = 0, ["stale"] = 0 };
+        sheet.Child("recent").Place(-100, 0, 40, 40).Add(new Image(Counted("red")));
+        var stale = sheet.Child("stale").Place(100, 0, 40, 40);
+        stale.Add(new Image(Counted("blue")));
+        Assert.True(SpinWait.SpinUntil(() => Shows(SKColors.Blue), TimeSpan.FromSeconds(30)));
+
+        stale.SetActive(false);
+        for (var frame = 0; frame <= 5 * Clock.TargetFrameRate; frame++)
+        {
+            world.Capture(height: 96).Dispose();
+        }
+
+        Memory.Settle();
+        stale.SetActive(true);
+
+        Assert.True(SpinWait.SpinUntil(() => Shows(SKColors.Blue), TimeSpan.FromSeconds(30)));
+        Assert.Equal(new Dictionary<string, int> { ["recent"] = 1, ["stale"] = 2 }, reads);
+
+        Sprite Counted(string fill)
+        {
+            var name = fill == "red" ? "recent" : "stale";
+            return Sprite.FromSvg(name, new Vector2(40), () =>
+            {
+                lock (reads)
+                {
+                    reads[name]++;
+                }
+
+                return $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 40'><rect width='40' height='40' fill='{fill}'/></svg>";
+            });
+        }
+
+        bool Shows(SKColor color)
+        {
+            using var picture = world.Capture(Screen.Height);
+            return picture.GetPixel(640, 960) == color;
+        }
+    }
+
     /// <summary>Points are screen pixels from the middle of the screen, with y up.</summary>
     private void AssertPixels(params (int X, int Y, SKColor Color)[] expected)
     {

@@ -64,6 +64,21 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
         }
     }
 
+    /// <summary>Lets go of the art that no frame has drawn for this many frames. It is rasterised again when it is wanted.</summary>
+    public void ReleaseUnusedFor(int frames)
+    {
+        textures.RemoveWhere(texture =>
+        {
+            var isStale = texture.LastUsedFrame < Frame - frames && !texture.IsRasterising;
+            if (isStale)
+            {
+                texture.Release();
+            }
+
+            return isStale;
+        });
+    }
+
     /// <summary>Lets go of an image once the frame that may still draw it is over.</summary>
     public void Retire(SKImage? image)
     {
