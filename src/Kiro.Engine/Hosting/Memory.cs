@@ -7,8 +7,9 @@ public static class Memory
     private const double StaleArtSeconds = 5;
 
     /// <summary>
-    /// Gives back to the system what loading has let go of, and the art of screens left a while ago. It may stop every
-    /// thread for some milliseconds, so it belongs behind a loading screen, not in play.
+    /// Gives back to the system what the last screens have let go of, and the art of screens left a while ago. It may
+    /// stop every thread for some milliseconds, so it belongs behind a loading screen or just after a change of screen,
+    /// not in play.
     /// </summary>
     public static void Settle()
     {

@@ -131,6 +131,7 @@ public sealed class UILoadingInGame : LoadingView
         // In a frame of its own, which the collection takes some 20 ms of.
         Memory.Settle();
         yield return Wait.Frame;
+
         if (NSystem.instance.kiroUserData.isFirstTimePlay)
         {
             yield return Wait.Until(static () => Levels.IsAppOpenAdTimeOver);

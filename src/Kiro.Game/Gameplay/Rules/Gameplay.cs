@@ -105,7 +105,7 @@ public sealed partial class Gameplay : SingletonMono<Gameplay>
         GUIManager.instance.HideGUI(GUIName.GUI_UIMainGameHandler);
         GUIManager.instance.ShowGUI(GUIName.GUI_UIMainMenuNewHandler);
 
-        // The menu needs much less, but not in the frame that builds it, which is a long one already.
+        // What play needed goes back too, but not in the frame that builds the menu, which is a long one already.
         After(Wait.Frame, Memory.Settle);
     }
 
