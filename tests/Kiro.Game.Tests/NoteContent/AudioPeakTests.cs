@@ -31,6 +31,28 @@ public class AudioPeakTests
         });
     }
 
+    [Fact]
+    public void Each_of_our_songs_is_decoded_without_copying_its_samples()
+    {
+        // Some songs start a few hundred frames before the length that their first page states, and so run past the
+        // length that their last one states: samples set aside for the stated length alone were doubled to fit them.
+        using var world = new TestWorld();
+        var songs = new SongDataKTBCollection();
+        songs.SetDataFromText(ContentFolder.Read("tables/songs.csv")!.Text);
+        var perSecond = new System.Collections.Concurrent.ConcurrentDictionary<string, double>();
+
+        Parallel.ForEach(songs, song =>
+        {
+            var bytes = ContentFolder.Read(song.LinkMp3)!.Bytes;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var clip = SoundDecoder.Decode(bytes, SoundFormat.OggVorbis, song.SongName);
+            perSecond[song.SongName] = (GC.GetAllocatedBytesForCurrentThread() - before) / clip.Length;
+        });
+
+        var least = perSecond.Values.Min();
+        Assert.All(perSecond, song => Assert.True(song.Value < 1.25 * least, $"{song.Key} took {song.Value / least:F2} times as much."));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -10,6 +10,12 @@ internal static class OggReader
     private const int ChecksumAt = 22;
     private const byte LastPageFlag = 4;
 
+    /// <summary>
+    /// Frames in Vorbis's longest block. Sound may start up to a block before the first length that a page states, and
+    /// then runs past the last one by as much: room for it spares doubling the whole sound to fit a few hundred frames.
+    /// </summary>
+    private const long LongestBlock = 8192;
+
     /// <summary>Music stays far below this, so a greater claim in the file is not worth memory before it proves true.</summary>
     private const long MostSamplesPerByte = 64;
 
@@ -27,7 +33,7 @@ internal static class OggReader
         var (frames, lastPage) = CheckPages(file);
         VorbisHeaders.Check(file);
         using var reader = new VorbisReader(new MemoryStream(WithoutEndTrim(file, lastPage), writable: false));
-        var expected = onlyItsStart ? 0 : Math.Min(frames * reader.Channels, file.Length * MostSamplesPerByte);
+        var expected = onlyItsStart ? 0 : Math.Min((frames + LongestBlock) * reader.Channels, file.Length * MostSamplesPerByte);
         var collector = new SampleCollector(reader.Channels, reader.SampleRate, expected);
         var block = new float[4096];
         long kept = 0, start = 0;
