@@ -11,9 +11,16 @@ public static class Memory
     /// stop every thread for some milliseconds, so it belongs behind a loading screen or just after a change of screen,
     /// not in play.
     /// </summary>
-    public static void Settle()
+    public static void Settle() => Settle(keepArtDrawnInLast: (int)(StaleArtSeconds * Clock.TargetFrameRate));
+
+    /// <inheritdoc cref="Settle()"/>
+    /// <param name="keepArtDrawnInLast">
+    /// Art drawn or prepared in so many of the last frames stays, and the rest is rasterised again when it is wanted. A
+    /// loading screen that has covered the screen before it for so many frames lets go of all that screen's art.
+    /// </param>
+    public static void Settle(int keepArtDrawnInLast)
     {
-        World.Current.Renderer?.Rasters.ReleaseUnusedFor((int)(StaleArtSeconds * Clock.TargetFrameRate));
+        World.Current.Renderer?.Rasters.ReleaseUnusedFor(keepArtDrawnInLast);
         World.Current.Host.ReleaseFreeMemory();
     }
 }

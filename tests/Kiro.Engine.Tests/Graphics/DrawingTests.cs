@@ -172,9 +172,12 @@ public sealed class DrawingTests : IDisposable
         Assert.True(SpinWait.SpinUntil(IsSharp, TimeSpan.FromSeconds(30)));
     }
 
-    [Fact]
-    public void Settling_memory_lets_go_of_art_left_undrawn_for_five_seconds_and_it_comes_back()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(10)]
+    public void Settling_memory_lets_go_of_art_left_undrawn_for_a_while_and_it_comes_back(int? keptFrames)
     {
+        var undrawnFrames = keptFrames ?? 5 * Clock.TargetFrameRate;
         var reads = new Dictionary<string, int> { ["recent"] = 0, ["stale"] = 0 };
         sheet.Child("recent").Place(-100, 0, 40, 40).Add(new Image(Counted("red")));
         var stale = sheet.Child("stale").Place(100, 0, 40, 40);
@@ -182,12 +185,20 @@ public sealed class DrawingTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => Shows(SKColors.Blue), TimeSpan.FromSeconds(30)));
 
         stale.SetActive(false);
-        for (var frame = 0; frame <= 5 * Clock.TargetFrameRate; frame++)
+        for (var frame = 0; frame <= undrawnFrames; frame++)
         {
             world.Capture(height: 96).Dispose();
         }
 
-        Memory.Settle();
+        if (keptFrames is { } frames)
+        {
+            Memory.Settle(keepArtDrawnInLast: frames);
+        }
+        else
+        {
+            Memory.Settle();
+        }
+
         stale.SetActive(true);
 
         Assert.True(SpinWait.SpinUntil(() => Shows(SKColors.Blue), TimeSpan.FromSeconds(30)));

@@ -59,7 +59,7 @@ public class LoadingScreenTests
     }
 
     [Fact]
-    public void Memory_is_given_back_behind_each_loading_screen_and_once_home()
+    public void Memory_is_given_back_as_each_loading_screen_opens_and_closes_and_once_home()
     {
         using var game = TestGame.AtMenu();
         var level = game.LevelOf(Short);
@@ -76,7 +76,7 @@ public class LoadingScreenTests
         game.Run(0.5);
         game.Play(level);
 
-        Assert.Equal(["loading", "menu", "loading"], shownWhenGiven);
+        Assert.Equal(["loading", "loading", "menu", "loading", "loading"], shownWhenGiven);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class UILoadingInGame : LoadingView
     public string errorMsg = "";
 
     private Tween? currentTween;
+    private int shownInFrame;
 
     /// <summary>Goes up whenever a load ends or is given up.</summary>
     private int attempt;
@@ -26,6 +27,7 @@ public sealed class UILoadingInGame : LoadingView
     {
         GameTrackingManager.Funnel.StartLoadingInGame();
         _Reset();
+        shownInFrame = Clock.FrameCount;
         StartRoutine(Load());
         return base.Show(parameters);
     }
@@ -92,6 +94,12 @@ public sealed class UILoadingInGame : LoadingView
         OnLoadingProgress(0, 30, TIME_OUT);
         Levels.LoadJsonData(UnlessAbandoned(OnLoadJsonFinish));
         yield return UntilPast(LoadingStep.LoadJson);
+
+        // This screen has covered the last one since it was shown, so what that one let go of goes back, and its art too,
+        // before the song and play's art come in: the menu's is rasterised again on the way home. The last frame's art
+        // stays in any case, should the level have been read at once.
+        Memory.Settle(keepArtDrawnInLast: Math.Max(1, Clock.FrameCount - shownInFrame));
+        yield return Wait.Frame;
 
         OnLoadingProgress(31, 60, TIME_OUT);
         Levels.LoadAudioClip(UnlessAbandoned(OnLoadAudioClipFinish));
