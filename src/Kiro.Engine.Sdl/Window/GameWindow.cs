@@ -13,6 +13,14 @@ internal sealed unsafe partial class GameWindow : IDisposable
     /// <summary>How long a frame may wait for new art rather than be shown without it.</summary>
     private static readonly TimeSpan ArtPatience = TimeSpan.FromMilliseconds(8);
 
+    /// <summary>
+    /// Skia keeps the buffers of layers and released pictures for reuse. Those that no frame has used for this long, such
+    /// as a closed pop-up's, are let go of.
+    /// </summary>
+    private static readonly TimeSpan UnusedGraphicsKept = TimeSpan.FromSeconds(5);
+
+    private const int FramesBetweenCleanups = 60;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
     private readonly GRContext skia;
@@ -20,6 +28,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private SKSurface? surface;
     private KeptCanvas? kept;
     private SKSizeI pixels;
+    private int framesSinceCleanup;
 
     /// <exception cref="WindowException">There is no display, or no GL on it.</exception>
     public GameWindow(string title, World world)
@@ -92,6 +101,11 @@ internal sealed unsafe partial class GameWindow : IDisposable
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);
+        if (++framesSinceCleanup >= FramesBetweenCleanups)
+        {
+            framesSinceCleanup = 0;
+            skia.PurgeUnusedResources((long)UnusedGraphicsKept.TotalMilliseconds);
+        }
     }
 
     /// <summary>Text input is on only while it is wanted, since an input method would swallow the keys of play.</summary>

@@ -20,7 +20,14 @@ public static class Memory
     /// </param>
     public static void Settle(int keepArtDrawnInLast)
     {
-        World.Current.Renderer?.Rasters.ReleaseUnusedFor(keepArtDrawnInLast);
+        ReleaseArt(keepArtDrawnInLast);
         World.Current.Host.ReleaseFreeMemory();
     }
+
+    /// <summary>
+    /// Only lets go of art, which takes no time to speak of: what a screen no longer shows goes back to the system
+    /// within seconds, as the graphics card's unused buffers are.
+    /// </summary>
+    /// <inheritdoc cref="Settle(int)" path="/param"/>
+    public static void ReleaseArt(int keepArtDrawnInLast) => World.Current.Renderer?.Rasters.ReleaseUnusedFor(keepArtDrawnInLast);
 }

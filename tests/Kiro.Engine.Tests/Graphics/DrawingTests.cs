@@ -173,9 +173,10 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData(10)]
-    public void Settling_memory_lets_go_of_art_left_undrawn_for_a_while_and_it_comes_back(int? keptFrames)
+    [InlineData(null, false)]
+    [InlineData(10, false)]
+    [InlineData(10, true)]
+    public void Settling_memory_lets_go_of_art_left_undrawn_for_a_while_and_it_comes_back(int? keptFrames, bool artOnly)
     {
         var undrawnFrames = keptFrames ?? 5 * Clock.TargetFrameRate;
         var reads = new Dictionary<string, int> { ["recent"] = 0, ["stale"] = 0 };
@@ -192,7 +193,7 @@ public sealed class DrawingTests : IDisposable
 
         if (keptFrames is { } frames)
         {
-            Memory.Settle(keepArtDrawnInLast: frames);
+            (artOnly ? (Action<int>)Memory.ReleaseArt : Memory.Settle)(frames);
         }
         else
         {

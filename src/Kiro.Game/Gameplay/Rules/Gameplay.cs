@@ -5,6 +5,9 @@ namespace Kiro.Game;
 /// <summary>Drives one play from start to end: the clock, the song-time countdown, pause, restart, revive and home.</summary>
 public sealed partial class Gameplay : SingletonMono<Gameplay>
 {
+    /// <summary>Longer than the menu takes to come in over play on the way home.</summary>
+    private const double MenuFadeSeconds = 1;
+
     public Player player = null!;
     public PlatformController platform = null!;
     public LevelGenerator levelGenerator = null!;
@@ -105,8 +108,11 @@ public sealed partial class Gameplay : SingletonMono<Gameplay>
         GUIManager.instance.HideGUI(GUIName.GUI_UIMainGameHandler);
         GUIManager.instance.ShowGUI(GUIName.GUI_UIMainMenuNewHandler);
 
-        // What play needed goes back too, but not in the frame that builds the menu, which is a long one already.
+        // What play needed goes back too, but not in the frame that builds the menu, which is a long one already. Once
+        // the menu has faded in, so does the art of play and of the screens over it.
         After(Wait.Frame, Memory.Settle);
+        var menuShownInFrame = Clock.FrameCount;
+        After(Wait.RealSeconds(MenuFadeSeconds), () => Memory.ReleaseArt(keepArtDrawnInLast: Clock.FrameCount - menuShownInFrame));
     }
 
     public void ClearGameplay()
