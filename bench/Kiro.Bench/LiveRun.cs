@@ -7,7 +7,8 @@ namespace Kiro.Bench;
 
 /// <summary>
 /// The game on the desktop host, in real time, with its sound output going to a file. It chooses the densest song, and plays
-/// the start of it over a track of clicks, which can be found in that file afterwards.
+/// the start of it over a track of clicks, which can be found in that file afterwards. Among the other benchmarks it runs in
+/// a process of its own, as the game does: their worlds would otherwise lengthen its collections.
 /// </summary>
 internal sealed class LiveRun(string soundFile) : Component
 {
@@ -46,6 +47,12 @@ internal sealed class LiveRun(string soundFile) : Component
         After(Wait.RealSeconds(40), World.Current.Quit);
         LevelManager.instance.AOADelayTime = -LevelManager.AppOpenAdSeconds;
         yield return Wait.Until(() => AutoDetectLatency.detectCompleted && GUIManager.instance.IsShowed(GUIName.GUI_UIMainMenuNewHandler));
+
+        // The game is precompiled and this is not: a first trip to the song and home again compiles what the choice runs.
+        TestGame.Open(DensestSong.Level);
+        yield return Wait.Until(() => Gameplay.instance.player.IsStarted);
+        Gameplay.instance.OnHomeButton();
+        yield return Wait.RealSeconds(2);
 
         // The frames from the one that chooses the song to the first of its countdown, each with its drawing.
         var frameStart = Clock.RealTime;

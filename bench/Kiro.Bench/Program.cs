@@ -3,18 +3,20 @@ using Kiro.Bench;
 
 // Usage: Kiro.Bench [NAME...]    Without names, every benchmark runs. The exit code is 1 unless every figure is ok.
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-(string Name, bool NeedsDisplay, Func<IEnumerable<Figure>> Measure)[] benchmarks =
+(string Name, bool NeedsDisplay, bool OwnProcess, Func<IEnumerable<Figure>> Measure)[] benchmarks =
 [
-    ("song", false, SongFrames.Measure),
-    ("mixer", false, MixerLoad.Measure),
-    ("long-level", false, LongLevel.Measure),
-    ("sync", false, MusicSync.Measure),
-    ("scrolling", false, LongList.Measure),
-    ("gl", true, GlFrames.Measure),
-    ("live", true, LiveRun.Measure),
+    ("song", false, false, SongFrames.Measure),
+    ("mixer", false, false, MixerLoad.Measure),
+    ("long-level", false, false, LongLevel.Measure),
+    ("sync", false, false, MusicSync.Measure),
+    ("scrolling", false, false, LongList.Measure),
+    ("gl", true, false, GlFrames.Measure),
+    ("live", true, true, LiveRun.Measure),
 ];
 
-if (args.Except(benchmarks.Select(benchmark => benchmark.Name)).FirstOrDefault() is { } unknown)
+var isChild = args is [OwnProcess.ChildFlag, _];
+var names = isChild ? args[1..] : args;
+if (names.Except(benchmarks.Select(benchmark => benchmark.Name)).FirstOrDefault() is { } unknown)
 {
     Console.Error.WriteLine($"There is no \"{unknown}\". Choose from: {string.Join(' ', benchmarks.Select(known => known.Name))}");
     return 2;
@@ -22,12 +24,14 @@ if (args.Except(benchmarks.Select(benchmark => benchmark.Name)).FirstOrDefault()
 
 using var display = Display.Find();
 var isAllOk = true;
-foreach (var (name, needsDisplay, measure) in benchmarks.Where(benchmark => args.Length == 0 || args.Contains(benchmark.Name)))
+foreach (var (name, needsDisplay, ownProcess, measure) in benchmarks.Where(benchmark => names.Length == 0 || names.Contains(benchmark.Name)))
 {
-    var figures = needsDisplay && display is null ? [Figure.NotMeasured(name, "there is no display, and no Xvfb")] : measure();
+    var figures = needsDisplay && display is null ? [Figure.NotMeasured(name, "there is no display, and no Xvfb")]
+        : ownProcess && !isChild ? OwnProcess.Measure(name)
+        : measure();
     foreach (var figure in figures)
     {
-        Console.WriteLine(figure);
+        Console.WriteLine(isChild ? OwnProcess.Encode(figure) : figure);
         isAllOk &= figure.IsOk;
     }
 }

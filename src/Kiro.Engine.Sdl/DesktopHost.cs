@@ -27,9 +27,13 @@ public sealed class DesktopHost : IHost
 
     public string ContentFolder { get; } = Path.Join(AppContext.BaseDirectory, "assets");
 
-    public void ReleaseFreeMemory()
+    public void ReleaseFreeMemory(bool compactHeap)
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (compactHeap)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+
         openWindow?.ReleaseUnusedGraphics();
         NativeHeap.Trim();
     }

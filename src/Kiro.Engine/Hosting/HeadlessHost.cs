@@ -30,8 +30,11 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>How many background jobs are known never to end, such as requests to a stalling server.</summary>
     public Func<int> StalledJobs { get; set; } = () => 0;
 
-    /// <summary>Called where the game offers memory back. The process keeps it, since tests share the process.</summary>
-    public Action ReleasingMemory { get; set; } = () => { };
+    /// <summary>
+    /// Called where the game offers memory back, with whether the managed heap is compacted. The process keeps it, since
+    /// tests share the process.
+    /// </summary>
+    public Action<bool> ReleasingMemory { get; set; } = _ => { };
 
     /// <summary>The web pages that the game asked for. No browser is started.</summary>
     public List<Uri> OpenedAddresses { get; } = [];
@@ -58,7 +61,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         Speaker.Advance(span.TotalSeconds);
     }
 
-    public void ReleaseFreeMemory() => ReleasingMemory();
+    public void ReleaseFreeMemory(bool compactHeap) => ReleasingMemory(compactHeap);
 
     public bool OpenAddress(Uri address)
     {

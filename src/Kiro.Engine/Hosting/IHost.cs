@@ -22,10 +22,11 @@ public interface IHost
     bool OpenAddress(Uri address) => SystemBrowser.Open(address);
 
     /// <summary>
-    /// Hands back to the system the memory that is kept for reuse: the collector's free space, textures that no frame
-    /// draws any more, the native heap's free pages.
+    /// Hands back to the system the memory that is kept for reuse: textures that no frame draws any more, the native
+    /// heap's free pages, and the collector's free space if <paramref name="compactHeap"/>, which stops every thread for
+    /// some milliseconds (the rest takes a few).
     /// </summary>
-    void ReleaseFreeMemory()
+    void ReleaseFreeMemory(bool compactHeap)
     {
     }
 }

@@ -18,16 +18,18 @@ public static class Memory
     /// Art drawn or prepared in so many of the last frames stays, and the rest is rasterised again when it is wanted. A
     /// loading screen that has covered the screen before it for so many frames lets go of all that screen's art.
     /// </param>
-    public static void Settle(int keepArtDrawnInLast)
-    {
-        ReleaseArt(keepArtDrawnInLast);
-        World.Current.Host.ReleaseFreeMemory();
-    }
+    public static void Settle(int keepArtDrawnInLast) => Release(keepArtDrawnInLast, compactHeap: true);
 
     /// <summary>
-    /// Only lets go of art, which takes no time to speak of: what a screen no longer shows goes back to the system
-    /// within seconds, as the graphics card's unused buffers are.
+    /// Lets go of art, and gives back what is free outside the managed heap. It takes a few milliseconds and stops no
+    /// other thread, so it may come in any frame but those of play.
     /// </summary>
     /// <inheritdoc cref="Settle(int)" path="/param"/>
-    public static void ReleaseArt(int keepArtDrawnInLast) => World.Current.Renderer?.Rasters.ReleaseUnusedFor(keepArtDrawnInLast);
+    public static void ReleaseArt(int keepArtDrawnInLast) => Release(keepArtDrawnInLast, compactHeap: false);
+
+    private static void Release(int keepArtDrawnInLast, bool compactHeap)
+    {
+        World.Current.Renderer?.Rasters.ReleaseUnusedFor(keepArtDrawnInLast);
+        World.Current.Host.ReleaseFreeMemory(compactHeap);
+    }
 }

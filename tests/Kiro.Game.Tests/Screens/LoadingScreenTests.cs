@@ -59,24 +59,24 @@ public class LoadingScreenTests
     }
 
     [Fact]
-    public void Memory_is_given_back_as_each_loading_screen_opens_and_closes_and_once_home()
+    public void Memory_is_given_back_as_each_loading_screen_opens_and_closes_and_twice_home()
     {
         using var game = TestGame.AtMenu();
         var level = game.LevelOf(Short);
         var shownWhenGiven = new List<string>();
-        game.Host.ReleasingMemory = () => shownWhenGiven.Add(
-            game.Shows(GUIName.GUI_UIMainGameHandler) ? "play"
+        game.Host.ReleasingMemory = compactHeap => shownWhenGiven.Add(
+            (game.Shows(GUIName.GUI_UIMainGameHandler) ? "play"
             : game.Shows(GUIName.GUI_UILoadingInGameHandler) ? "loading"
-            : game.Shows(Menu) ? "menu" : "something else");
+            : game.Shows(Menu) ? "menu" : "something else") + (compactHeap ? "" : ", art"));
 
         game.Play(level);
         game.Press(Key.Escape);
         game.Click("Home");
         game.WaitFor(Menu, limitSeconds: 5);
-        game.Run(0.5);
+        game.Run(1.5);
         game.Play(level);
 
-        Assert.Equal(["loading", "loading", "menu", "loading", "loading"], shownWhenGiven);
+        Assert.Equal(["loading, art", "loading", "menu", "menu, art", "loading, art", "loading"], shownWhenGiven);
     }
 
     [Fact]

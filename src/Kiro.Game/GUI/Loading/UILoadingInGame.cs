@@ -95,11 +95,10 @@ public sealed class UILoadingInGame : LoadingView
         Levels.LoadJsonData(UnlessAbandoned(OnLoadJsonFinish));
         yield return UntilPast(LoadingStep.LoadJson);
 
-        // This screen has covered the last one since it was shown, so what that one let go of goes back, and its art too,
-        // before the song and play's art come in: the menu's is rasterised again on the way home. The last frame's art
-        // stays in any case, should the level have been read at once.
-        Memory.Settle(keepArtDrawnInLast: Math.Max(1, Clock.FrameCount - shownInFrame));
-        yield return Wait.Frame;
+        // This screen has covered the last one since it was shown, so that one's art goes before the song and play's art
+        // come in: the menu's is rasterised again on the way home. The last frame's art stays in any case, should the
+        // level have been read at once.
+        Memory.ReleaseArt(keepArtDrawnInLast: Math.Max(1, Clock.FrameCount - shownInFrame));
 
         OnLoadingProgress(31, 60, TIME_OUT);
         Levels.LoadAudioClip(UnlessAbandoned(OnLoadAudioClipFinish));
