@@ -11,20 +11,16 @@ public static class Memory
     /// stop every thread for some milliseconds, so it belongs behind a loading screen or just after a change of screen,
     /// not in play.
     /// </summary>
-    public static void Settle() => Settle(keepArtDrawnInLast: (int)(StaleArtSeconds * Clock.TargetFrameRate));
-
-    /// <inheritdoc cref="Settle()"/>
-    /// <param name="keepArtDrawnInLast">
-    /// Art drawn or prepared in so many of the last frames stays, and the rest is rasterised again when it is wanted. A
-    /// loading screen that has covered the screen before it for so many frames lets go of all that screen's art.
-    /// </param>
-    public static void Settle(int keepArtDrawnInLast) => Release(keepArtDrawnInLast, compactHeap: true);
+    public static void Settle() => Release((int)(StaleArtSeconds * Clock.TargetFrameRate), compactHeap: true);
 
     /// <summary>
     /// Lets go of art, and gives back what is free outside the managed heap. It takes a few milliseconds and stops no
     /// other thread, so it may come in any frame but those of play.
     /// </summary>
-    /// <inheritdoc cref="Settle(int)" path="/param"/>
+    /// <param name="keepArtDrawnInLast">
+    /// Art drawn or prepared in so many of the last frames stays, and the rest is rasterised again when it is wanted. A
+    /// screen that has covered the one before it for so many frames lets go of all that one's art.
+    /// </param>
     public static void ReleaseArt(int keepArtDrawnInLast) => Release(keepArtDrawnInLast, compactHeap: false);
 
     private static void Release(int keepArtDrawnInLast, bool compactHeap)

@@ -173,10 +173,9 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, false)]
-    [InlineData(10, false)]
-    [InlineData(10, true)]
-    public void Settling_memory_lets_go_of_art_left_undrawn_for_a_while_and_it_comes_back(int? keptFrames, bool artOnly)
+    [InlineData(null)]
+    [InlineData(10)]
+    public void Art_left_undrawn_for_a_while_is_let_go_of_and_comes_back_when_wanted(int? keptFrames)
     {
         var undrawnFrames = keptFrames ?? 5 * Clock.TargetFrameRate;
         var reads = new Dictionary<string, int> { ["recent"] = 0, ["stale"] = 0 };
@@ -193,7 +192,7 @@ public sealed class DrawingTests : IDisposable
 
         if (keptFrames is { } frames)
         {
-            (artOnly ? (Action<int>)Memory.ReleaseArt : Memory.Settle)(frames);
+            Memory.ReleaseArt(keepArtDrawnInLast: frames);
         }
         else
         {

@@ -109,7 +109,7 @@ public sealed partial class Gameplay : SingletonMono<Gameplay>
         GUIManager.instance.ShowGUI(GUIName.GUI_UIMainMenuNewHandler);
 
         // What play needed goes back too, but not in the frame that builds the menu, which is a long one already. Once
-        // the menu has faded in, so does the art of play and of the screens over it.
+        // the menu has faded in, the art of play and of the screens over it goes as well.
         After(Wait.Frame, Memory.Settle);
         var menuShownInFrame = Clock.FrameCount;
         After(Wait.RealSeconds(MenuFadeSeconds), () => Memory.ReleaseArt(keepArtDrawnInLast: Clock.FrameCount - menuShownInFrame));
