@@ -6,9 +6,9 @@ namespace Kiro.Engine;
 public sealed class SoundClip
 {
     // Shipped files never change and their samples are never written to, so every world can use the same ones.
-    private static readonly ConcurrentDictionary<string, Lazy<SoundSamples>> Shipped = new();
+    private static readonly ConcurrentDictionary<string, SampleStore> Shipped = new();
 
-    private Lazy<SoundSamples>? samples;
+    private SampleStore? store;
 
     /// <param name="interleaved">Samples from -1 to 1.</param>
     public SoundClip(string name, float[] interleaved, int channels, int sampleRate)
@@ -17,11 +17,11 @@ public sealed class SoundClip
     }
 
     internal SoundClip(string name, SoundSamples samples)
-        : this(new Lazy<SoundSamples>(samples), name)
+        : this(new SampleStore(samples), name)
     {
     }
 
-    private SoundClip(Lazy<SoundSamples> samples, string name) => (this.samples, Name) = (samples, name);
+    private SoundClip(SampleStore store, string name) => (this.store, Name) = (store, name);
 
     public string Name { get; }
 
@@ -35,9 +35,12 @@ public sealed class SoundClip
     public int SampleRate => Samples.SampleRate;
 
     /// <summary>False once the clip has been destroyed.</summary>
-    public bool IsLive => samples is not null;
+    public bool IsLive => store is not null;
 
-    internal SoundSamples Samples => samples?.Value ?? SoundSamples.Empty;
+    /// <summary>Whether the samples are at hand, so that playing the clip waits for no decoding.</summary>
+    public bool IsDecoded => store?.Samples.IsValueCreated ?? true;
+
+    internal SoundSamples Samples => store?.Samples.Value ?? SoundSamples.Empty;
 
     /// <summary>
     /// A file of the content folder. It is decoded in the background, and whoever needs it sooner waits for that.
@@ -46,14 +49,25 @@ public sealed class SoundClip
     public static SoundClip Load(string contentPath)
     {
         var path = Path.Combine(World.Current.Host.ContentFolder, contentPath);
-        var samples = Shipped.GetOrAdd(path, static path => new(() => DecodeFile(path)));
-        if (!samples.IsValueCreated)
-        {
-            World.Current.Background.Run(() => samples.Value);
-        }
-
-        return new SoundClip(samples, Path.GetFileNameWithoutExtension(path));
+        var clip = new SoundClip(Shipped.GetOrAdd(path, static path => new SampleStore(path)), Path.GetFileNameWithoutExtension(path));
+        clip.Preload();
+        return clip;
     }
+
+    /// <summary>Decodes the samples in the background, unless they are at hand or on their way.</summary>
+    public void Preload()
+    {
+        if (store?.Samples is { IsValueCreated: false } pending)
+        {
+            World.Current.Background.Run(() => pending.Value);
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the samples of a file of the content folder, for every clip of that file, until one of them is played or
+    /// preloaded again. Whatever is playing them plays on. A clip that was not read from a file keeps its samples.
+    /// </summary>
+    public void Unload() => store?.Unload();
 
     /// <summary>Copies interleaved samples, from -1 to 1. What lies past the clip's end is silence.</summary>
     public void Read(Span<float> destination, int firstFrame = 0)
@@ -65,19 +79,43 @@ public sealed class SoundClip
         }
     }
 
-    /// <summary>Lets go of the samples, whoever still holds the clip. It is empty afterwards.</summary>
-    public void Destroy() => samples = null;
+    /// <summary>Lets go of the samples, for this clip alone: other clips of the same file keep them. It is empty afterwards.</summary>
+    public void Destroy() => store = null;
 
-    private static SoundSamples DecodeFile(string path)
+    /// <summary>Samples, made or decoded from a file, which may then be let go of and decoded again.</summary>
+    private sealed class SampleStore
     {
-        try
+        private readonly string? path;
+        private Lazy<SoundSamples> samples;
+
+        public SampleStore(SoundSamples made) => samples = new(made);
+
+        public SampleStore(string path) => (this.path, samples) = (path, Decoding(path));
+
+        public Lazy<SoundSamples> Samples => Volatile.Read(ref samples);
+
+        /// <summary>A decoding under way is left to finish.</summary>
+        public void Unload()
         {
-            return SoundDecoder.DecodeSamples(File.ReadAllBytes(path), SoundDecoder.FormatOf(path));
+            if (path is not null && Samples is { IsValueCreated: true } decoded)
+            {
+                Interlocked.CompareExchange(ref samples, Decoding(path), decoded);
+            }
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+
+        private static Lazy<SoundSamples> Decoding(string path) => new(() => DecodeFile(path));
+
+        private static SoundSamples DecodeFile(string path)
         {
-            Log.Error($"Cannot load the sound {path}: {error.Message}");
-            return SoundSamples.Empty;
+            try
+            {
+                return SoundDecoder.DecodeSamples(File.ReadAllBytes(path), SoundDecoder.FormatOf(path));
+            }
+            catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                Log.Error($"Cannot load the sound {path}: {error.Message}");
+                return SoundSamples.Empty;
+            }
         }
     }
 }

@@ -7,6 +7,9 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
 
     public Sprite? Sprite { get; set; } = sprite;
 
+    /// <summary>Without a sprite, the renderer fills its <see cref="Size"/>, centred, with its tint; else it draws nothing.</summary>
+    public bool IsPlainWithoutSprite { get; init; }
+
     /// <summary>The sprite's natural size until it is set; then the sprite is stretched, sliced if it has a border.</summary>
     public Vector2 Size
     {
@@ -22,6 +25,10 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
         if (Sprite is not null)
         {
             painter.DrawSprite(Sprite, new Rect(-Sprite.Pivot * Size, Size), Tint, 1 / Sprite.PixelsPerUnit);
+        }
+        else if (IsPlainWithoutSprite)
+        {
+            painter.Fill(new Rect(-Size / 2, Size), Tint);
         }
     }
 }

@@ -11,7 +11,11 @@ public static class Memory
     /// stop every thread for some milliseconds, so it belongs behind a loading screen or just after a change of screen,
     /// not in play.
     /// </summary>
-    public static void Settle() => Release((int)(StaleArtSeconds * Clock.TargetFrameRate), compactHeap: true);
+    public static void Settle() => Settle((int)(StaleArtSeconds * Clock.TargetFrameRate));
+
+    /// <inheritdoc cref="Settle()"/>
+    /// <param name="keepArtDrawnInLast">As for <see cref="ReleaseArt"/>.</param>
+    public static void Settle(int keepArtDrawnInLast) => Release(keepArtDrawnInLast, compactHeap: true);
 
     /// <summary>
     /// Lets go of art, and gives back what is free outside the managed heap. It takes a few milliseconds and stops no

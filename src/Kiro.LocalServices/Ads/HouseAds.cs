@@ -7,6 +7,9 @@ public sealed class HouseAds(ServiceLoop loop)
 {
     private const float EarlyCloseSeconds = 0.5f;
 
+    /// <summary>The longest that a card waits for its art; what is later comes in when ready.</summary>
+    private const double ArtPatienceSeconds = 0.5;
+
     /// <summary>
     /// Closing a card looks to the game like the player's return, so for this long no app-open card may follow.
     /// </summary>
@@ -35,8 +38,6 @@ public sealed class HouseAds(ServiceLoop loop)
         _ => null,
     };
 
-    internal void Prepare(AdFormat format) => CardBuilder.Prepare(format, copy);
-
     internal void ThrowIfFaulty()
     {
         if (Fault == AdFault.Throws)
@@ -46,9 +47,30 @@ public sealed class HouseAds(ServiceLoop loop)
     }
 
     /// <summary>
-    /// Covers the game with a card at the end of the frame, or says why not. The game is back before the card's close.
+    /// Covers the game with a card at the end of the frame, or says why not. The card's large pictures are rasterised
+    /// first, which may take some frames more: a card is whole from its first frame. The game is back before the card's
+    /// close.
     /// </summary>
-    internal void Present(AdFormat format, Action<AdCard> opened, Action<AdError> failed) => loop.Post(() =>
+    internal void Present(AdFormat format, Action<AdCard> opened, Action<AdError> failed)
+    {
+        CardBuilder.Prepare(format, copy);
+        var artDue = Clock.RealTime + ArtPatienceSeconds;
+        loop.Post(Open);
+
+        void Open()
+        {
+            if (Scene.IsPreparingArt && Clock.RealTime < artDue)
+            {
+                loop.Post(Open);
+            }
+            else
+            {
+                Cover(format, opened, failed);
+            }
+        }
+    }
+
+    private void Cover(AdFormat format, Action<AdCard> opened, Action<AdError> failed)
     {
         if (Obstacle(format) is { } error)
         {
@@ -65,7 +87,7 @@ public sealed class HouseAds(ServiceLoop loop)
         card.Closed += Withdraw;
         World.Current.Cover(card.Owner);
         opened(card);
-    });
+    }
 
     private AdError? Obstacle(AdFormat format)
     {

@@ -5,11 +5,7 @@ internal sealed class LocalAppOpenAds(HouseAds house) : IAppOpenAdSdk
     /// <summary>Lets start-up get under way before the first card holds it.</summary>
     private const double LoadSeconds = 0.2;
 
-    public void Start(Action started)
-    {
-        house.Prepare(AdFormat.AppOpen);
-        house.Loop.Post(started);
-    }
+    public void Start(Action started) => house.Loop.Post(started);
 
     public void Load(string adUnitId, Action<IAppOpenAd> loaded, Action<AdError> failed) =>
         house.Loop.PostAfter(LoadSeconds, () =>

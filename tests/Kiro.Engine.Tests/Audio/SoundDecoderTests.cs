@@ -101,6 +101,30 @@ public class SoundDecoderTests
         Assert.Equal(frames, await decoding.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
     }
 
-    private static byte[] Fixture(string name) =>
-        File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio/Fixtures", name));
+    [Fact]
+    public void A_file_let_go_of_plays_on_where_it_plays_and_is_decoded_again_when_wanted()
+    {
+        using var world = new TestWorld(contentFolder: Fixtures);
+        var tape = new Tape(world);
+        var (playing, other) = (SoundClip.Load("click.ogg"), SoundClip.Load("click.ogg"));
+        var made = Tape.Tone(440);
+        world.Step();
+        world.Add(new SoundSource { Clip = playing, PlaysOnEnable = true });
+        world.Step();
+
+        playing.Unload();
+        made.Unload();
+        Assert.Equal((false, false, true), (playing.IsDecoded, other.IsDecoded, made.IsDecoded));
+        world.Run(0.3);
+        Assert.InRange(tape.Samples.Max(), 0.4, 0.85);
+
+        other.Preload();
+        world.Step();
+        Assert.True(playing.IsDecoded && other.IsDecoded);
+        Assert.Equal(playing.Frames, other.Frames);
+    }
+
+    private static string Fixtures => Path.Combine(AppContext.BaseDirectory, "Audio/Fixtures");
+
+    private static byte[] Fixture(string name) => File.ReadAllBytes(Path.Combine(Fixtures, name));
 }

@@ -65,6 +65,16 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_renderer_without_a_sprite_fills_its_size_only_if_it_is_plain()
+    {
+        world.Add(new Camera());
+        world.Add(new SpriteRenderer { IsPlainWithoutSprite = true, Size = new Vector2(2, 2), Color = Red });
+        world.Add(new SpriteRenderer { Size = new Vector2(20, 20), Color = Blue, SortingOrder = 1 });
+
+        AssertPixels((0, 0, SKColors.Red), (0, 400, SKColors.Black));
+    }
+
+    [Fact]
     public void A_mask_clips_its_children_alone_even_if_one_of_them_throws()
     {
         world.ExpectsExceptions = true;

@@ -66,17 +66,19 @@ public class PauseScreenTests
     }
 
     [Fact]
-    public void Home_lets_go_of_the_songs_samples_and_the_menu_music_plays()
+    public void Home_lets_go_of_the_songs_samples_and_the_menu_music_plays_again_once_decoded()
     {
         using var game = Paused();
         var music = SoundManager.instance.GetAudioSource(SoundManager.MUSIC_CHANNEL)!;
         var song = music.Clip!;
+        var menuMusic = SoundManager.instance.bgMainMenuSound!;
 
         game.Click("Home");
         game.WaitFor(Menu);
+        game.RunUntil(() => music.IsPlaying, limitSeconds: 1);
 
         Assert.False(song.IsLive);
-        Assert.True(music.IsPlaying && music.Clip is { IsLive: true, Frames: > 0 } && music.Clip != song);
+        Assert.True(menuMusic.IsDecoded && music.Clip is { IsLive: true, Frames: > 0 } && music.Clip != song);
     }
 
     private static TestGame Paused()

@@ -117,6 +117,9 @@ public sealed class UILoadingInGame : LoadingView
         Levels.LoadCharacters(level.PlayerId, level.EnemyId, level.MidId, UnlessAbandoned(OnLoadCharactersFinish));
         yield return UntilPast(LoadingStep.LoadCharacters);
 
+        // Some frames before the collection, so that the mixer has let go of the menu's music by then.
+        SoundManager.instance.ReleaseBGMainMenuSound();
+
         // What play may show is rasterised now rather than in its first frames: the play screen, and all that is not a screen.
         var play = GUIManager.instance.GetHandler<GUIHandlerBase>(GUIName.GUI_UIMainGameHandler)?.Prebuild();
         yield return Wait.Frame;
@@ -135,8 +138,9 @@ public sealed class UILoadingInGame : LoadingView
 
         currentTween?.Kill();
 
-        // In a frame of its own, which the collection takes some 20 ms of.
-        Memory.Settle();
+        // In a frame of its own, which the collection takes some 20 ms of. All that play needs has been drawn or prepared
+        // since this screen was shown; what was drawn before, such as the card of an ad that led here, goes.
+        Memory.Settle(keepArtDrawnInLast: Clock.FrameCount - shownInFrame);
         yield return Wait.Frame;
 
         if (NSystem.instance.kiroUserData.isFirstTimePlay)

@@ -18,6 +18,8 @@ public sealed partial class UIMainMenuNew : GUIBase
     public float timecountdown;
     public bool startcountdown;
 
+    private bool isMusicDue;
+
     /// <summary>A song row's press effect is running. Until it ends, nothing else can be started or opened.</summary>
     public bool IsChoosing { get; set; }
 
@@ -63,19 +65,22 @@ public sealed partial class UIMainMenuNew : GUIBase
 
     public override void Hide(params object?[] parameters)
     {
+        isMusicDue = false;
         AdHelper.Instance.sig_onBannerDisplayStatusChanged -= ShowBannerStrip;
         base.Hide(parameters);
     }
 
     public void DisplayCoin() => background?.DisplayMoneyText();
 
-    /// <summary>Starts the menu music and the dance together.</summary>
+    /// <summary>
+    /// Starts the menu music and the dance together, as soon as the music is decoded: play lets go of it, and the menu
+    /// may come back before it is decoded again.
+    /// </summary>
     public void InitAnimation()
     {
-        spectrummanager.InitSourceAudio(menuSound);
-        animgirl.Speed = DanceSpeed;
-        animgirl.Enabled = true;
-        startcountdown = true;
+        menuSound?.Preload();
+        isMusicDue = true;
+        StartMusicWhenDecoded();
     }
 
     public void OnBtnSettingClick() => Open(GUIName.GUI_UISettingsHandler);
@@ -101,6 +106,7 @@ public sealed partial class UIMainMenuNew : GUIBase
     protected override void OnFrame()
     {
         base.OnFrame();
+        StartMusicWhenDecoded();
         if (!startcountdown)
         {
             return;
@@ -130,6 +136,18 @@ public sealed partial class UIMainMenuNew : GUIBase
         {
             SoundManager.Instance.PlayClickButtonSound();
             GUIManager.instance.ShowGUI(screen);
+        }
+    }
+
+    private void StartMusicWhenDecoded()
+    {
+        if (isMusicDue && menuSound is not { IsDecoded: false })
+        {
+            isMusicDue = false;
+            spectrummanager.InitSourceAudio(menuSound);
+            animgirl.Speed = DanceSpeed;
+            animgirl.Enabled = true;
+            startcountdown = true;
         }
     }
 

@@ -86,6 +86,20 @@ public sealed partial class SoundManager : NFramework.SoundManagerBase
 
     public void StopPlayBGGameOverSound() => StopSound(MUSIC_CHANNEL);
 
+    /// <summary>
+    /// Play is about to take the music channel: the menu's music stops, and its samples, some 10 MB, go until the menu
+    /// plays it again.
+    /// </summary>
+    public void ReleaseBGMainMenuSound()
+    {
+        if (GetAudioSource(MUSIC_CHANNEL)?.Clip == bgMainMenuSound)
+        {
+            StopSound(MUSIC_CHANNEL);
+        }
+
+        bgMainMenuSound?.Unload();
+    }
+
     public void StopLoopEffectSound() => StopSound(EFFECT_CHANNEL);
 
     protected override void OnFirstFrame()

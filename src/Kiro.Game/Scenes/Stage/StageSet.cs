@@ -37,8 +37,13 @@ public sealed record StageSet(Camera Camera, SpriteRenderer Backdrop, CharAnimCo
         effects.posMiddleCharacter = anchors.posMiddleCharacter;
         effects.feverMode = root.Child("Fever");
         effects.feverMode.SetActive(false);
-        effects.feverModeCover = effects.feverMode.AddSprite("Cover", EffectArt.Named("plain"), FeverCoverOrder, StageSize);
-        effects.feverModeCover.Color = Color.Clear;
+        effects.feverModeCover = effects.feverMode.Child("Cover").Add(new SpriteRenderer
+        {
+            IsPlainWithoutSprite = true,
+            Size = StageSize,
+            SortingOrder = FeverCoverOrder,
+            Color = Color.Clear,
+        });
         effects.missNoteEffect = MissFlush(camera.Owner);
         StageLights.Build(root, effects);
         var boards = AdBoards.Build(root).Owner;

@@ -9,7 +9,7 @@ internal static class CardBuilder
     private const float HeaderY = 850;
     private const float PanelWidth = 960;
 
-    /// <summary>Gets the large pictures ready, so that the next card of this format is whole in its first frame.</summary>
+    /// <summary>Starts rasterising the large pictures of the next card of this format.</summary>
     public static void Prepare(AdFormat format, HouseCopy copy)
     {
         StageArt(format == AdFormat.AppOpen ? SongPitch.Game : copy.PeekSong()).Prepare();

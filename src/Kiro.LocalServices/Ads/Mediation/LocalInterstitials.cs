@@ -32,7 +32,6 @@ internal sealed class LocalInterstitials(HouseAds house) : IInterstitialUnit
             return;
         }
 
-        house.Prepare(AdFormat.Interstitial);
         IsReady = true;
         Loaded?.Invoke();
     });

@@ -51,7 +51,6 @@ internal sealed class LocalRewardedVideos(HouseAds house) : IRewardedVideoUnit
             return;
         }
 
-        house.Prepare(AdFormat.RewardedVideo);
         IsAvailable = true;
         AvailabilityChanged?.Invoke(true);
     }
