@@ -235,6 +235,47 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_settle_may_keep_the_art_prepared_since_a_load_began_and_let_go_of_what_was_drawn_as_it_began()
+    {
+        var reads = new Dictionary<string, int> { ["red"] = 0, ["blue"] = 0 };
+        var (drawn, prepared) = (Counted("red"), Counted("blue"));
+        var card = sheet.Child("card").Place(-100, 0, 40, 40);
+        card.Add(new Image(drawn));
+        Assert.True(SpinWait.SpinUntil(() => Shows(-100, SKColors.Red), TimeSpan.FromSeconds(30)));
+
+        card.SetActive(false);
+        prepared.Prepare(40 / prepared.Size.X);
+        Assert.True(SpinWait.SpinUntil(() => !Scene.IsPreparingArt, TimeSpan.FromSeconds(30)));
+        for (var frame = 0; frame < 10; frame++)
+        {
+            world.Capture(height: 96).Dispose();
+        }
+
+        Memory.Settle(keepArtDrawnInLast: 1, keepArtPreparedInLast: 12);
+        card.SetActive(true);
+        sheet.Child("play").Place(100, 0, 40, 40).Add(new Image(prepared));
+
+        Assert.True(SpinWait.SpinUntil(() => Shows(-100, SKColors.Red) && Shows(100, SKColors.Blue), TimeSpan.FromSeconds(30)));
+        Assert.Equal(new Dictionary<string, int> { ["red"] = 2, ["blue"] = 1 }, reads);
+
+        Sprite Counted(string fill) => Sprite.FromSvg(fill, new Vector2(40), () =>
+        {
+            lock (reads)
+            {
+                reads[fill]++;
+            }
+
+            return $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 40'><rect width='40' height='40' fill='{fill}'/></svg>";
+        });
+
+        bool Shows(int x, SKColor color)
+        {
+            using var picture = world.Capture(Screen.Height);
+            return picture.GetPixel(540 + x, 960) == color;
+        }
+    }
+
     /// <summary>Points are screen pixels from the middle of the screen, with y up.</summary>
     private void AssertPixels(params (int X, int Y, SKColor Color)[] expected)
     {

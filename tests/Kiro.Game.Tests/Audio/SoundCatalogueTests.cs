@@ -64,6 +64,23 @@ public sealed class SoundCatalogueTests : IDisposable
     }
 
     [Fact]
+    public void Music_let_go_of_during_play_starts_once_decoded_again_unless_it_was_stopped_first()
+    {
+        sounds.ReleaseScreenMusic();
+        sounds.PlayBGGameOverSound();
+        sounds.StopPlayBGGameOverSound();
+        world.Run(0.2);
+        Assert.False(Music.IsPlaying);
+
+        sounds.ReleaseScreenMusic();
+        sounds.PlayBGMainMenuSound();
+        world.Run(0.2);
+
+        Assert.True(Music.IsPlaying && sounds.bgMainMenuSound!.IsDecoded);
+        Assert.Equal("menu", Music.Clip!.Name);
+    }
+
+    [Fact]
     public void Dimming_to_a_pause_puts_the_volume_back_and_a_killed_fade_stays_where_it_is()
     {
         sounds.PlayBGMainMenuSound();

@@ -64,12 +64,16 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
         }
     }
 
-    /// <summary>Lets go of the art that no frame has drawn for this many frames. It is rasterised again when it is wanted.</summary>
-    public void ReleaseUnusedFor(int frames)
+    /// <summary>
+    /// Lets go of the art that has been neither drawn nor prepared for so many frames. It is rasterised again when it is
+    /// wanted.
+    /// </summary>
+    public void ReleaseUnusedFor(int drawnFrames, int preparedFrames)
     {
         textures.RemoveWhere(texture =>
         {
-            var isStale = texture.LastUsedFrame < Frame - frames && !texture.IsRasterising;
+            var isStale = texture.LastDrawnFrame < Frame - drawnFrames && texture.LastPreparedFrame < Frame - preparedFrames
+                && !texture.IsRasterising;
             if (isStale)
             {
                 texture.Release();

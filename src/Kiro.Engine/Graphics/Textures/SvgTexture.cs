@@ -31,7 +31,11 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
 
     public override Vector2 Size => size;
 
-    internal int LastUsedFrame { get; private set; }
+    internal int LastUsedFrame => Math.Max(LastDrawnFrame, LastPreparedFrame);
+
+    internal int LastDrawnFrame { get; private set; } = int.MinValue;
+
+    internal int LastPreparedFrame { get; private set; } = int.MinValue;
 
     internal bool IsRasterising => rasterising is { IsCompleted: false };
 
@@ -110,10 +114,15 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
         return EncodePng(raster);
     }
 
-    internal override void Prepare(float scale, RasterCache cache) => Request(scale, cache);
+    internal override void Prepare(float scale, RasterCache cache)
+    {
+        LastPreparedFrame = cache.Frame;
+        Request(scale, cache);
+    }
 
     internal override SKImage? ImageFor(float scale, RasterCache cache)
     {
+        LastDrawnFrame = cache.Frame;
         Request(scale, cache);
         if (image is null && rasterising is not null)
         {
@@ -182,7 +191,6 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
 
     private void Request(float scale, RasterCache cache)
     {
-        LastUsedFrame = cache.Frame;
         var most = LongestSide / Math.Max(size.X, size.Y);
         var least = Math.Min(Screen.PixelDensity, most);
         var wanted = Math.Clamp(scale, least, most);

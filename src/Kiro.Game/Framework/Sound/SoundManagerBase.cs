@@ -14,6 +14,9 @@ public partial class SoundManagerBase : Internal.SingletonMono<SoundManagerBase>
     protected readonly Dictionary<int, SoundSource> soundChannels = [];
     protected readonly Dictionary<string, SoundClip?> soundClips = [];
 
+    /// <summary>Channels whose clip starts once it is decoded, and that clip.</summary>
+    private readonly Dictionary<int, SoundClip> startsWhenDecoded = [];
+
     private int lastShortEffectChannelPlayed;
 
     private int FirstShortEffectChannel => numberOfChannels - numberOfShortEffectChannels;
@@ -24,6 +27,7 @@ public partial class SoundManagerBase : Internal.SingletonMono<SoundManagerBase>
 
     public float GetAudioLength(int channelID) => GetAudioSource(channelID)?.Clip?.Length ?? 0;
 
+    /// <summary>A clip that is still being decoded starts when it is ready, rather than holding up the frame.</summary>
     /// <param name="playOneShot">Plays the clip on top of channel 0, whichever channel is asked for.</param>
     public virtual void PlaySound(string clipName, int chanelID, bool isLoop = false, float vol = 1, bool playOneShot = false)
     {
@@ -38,10 +42,18 @@ public partial class SoundManagerBase : Internal.SingletonMono<SoundManagerBase>
         }
         else if (GetAudioSource(chanelID) is { } source)
         {
-            Cue(source, clip);
+            Cue(chanelID, source, clip);
             source.Loop = isLoop;
             source.Volume = vol;
-            source.Play();
+            if (clip.IsDecoded)
+            {
+                source.Play();
+            }
+            else
+            {
+                clip.Preload();
+                startsWhenDecoded[chanelID] = clip;
+            }
         }
     }
 
@@ -49,7 +61,7 @@ public partial class SoundManagerBase : Internal.SingletonMono<SoundManagerBase>
     {
         if ((ChannelOrComplain(chanelID), ClipOrComplain(clipName)) is ({ } source, { } clip))
         {
-            Cue(source, clip);
+            Cue(chanelID, source, clip);
             source.Loop = isLoop;
             source.Play(timePos);
         }
@@ -65,7 +77,7 @@ public partial class SoundManagerBase : Internal.SingletonMono<SoundManagerBase>
 
         if (ChannelOrComplain(lastShortEffectChannelPlayed) is { } source && ClipOrComplain(clipName) is { } clip)
         {
-            Cue(source, clip);
+            Cue(lastShortEffectChannelPlayed, source, clip);
             source.Play();
             lastShortEffectChannelPlayed++;
         }
@@ -73,6 +85,7 @@ public partial class SoundManagerBase : Internal.SingletonMono<SoundManagerBase>
 
     public virtual void StopSound(int chanelID)
     {
+        startsWhenDecoded.Remove(chanelID);
         GetAudioSource(chanelID)?.Stop();
         ResetSoundSpeed(chanelID);
     }
@@ -85,7 +98,11 @@ public partial class SoundManagerBase : Internal.SingletonMono<SoundManagerBase>
         }
     }
 
-    public virtual void PauseSound(int chanelID) => GetAudioSource(chanelID)?.Pause();
+    public virtual void PauseSound(int chanelID)
+    {
+        startsWhenDecoded.Remove(chanelID);
+        GetAudioSource(chanelID)?.Pause();
+    }
 
     public virtual void ResumeSound(int chanelID) => GetAudioSource(chanelID)?.Resume();
 
@@ -139,8 +156,25 @@ public partial class SoundManagerBase : Internal.SingletonMono<SoundManagerBase>
         }
     }
 
-    private static void Cue(SoundSource source, SoundClip clip)
+    protected override void OnFrame()
     {
+        foreach (var (channel, clip) in startsWhenDecoded)
+        {
+            if (GetAudioSource(channel) is not { } source || source.Clip != clip)
+            {
+                startsWhenDecoded.Remove(channel);
+            }
+            else if (clip.IsDecoded)
+            {
+                startsWhenDecoded.Remove(channel);
+                source.Play();
+            }
+        }
+    }
+
+    private void Cue(int channel, SoundSource source, SoundClip clip)
+    {
+        startsWhenDecoded.Remove(channel);
         if (source.IsPlaying)
         {
             source.Stop();

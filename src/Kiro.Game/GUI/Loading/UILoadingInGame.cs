@@ -118,7 +118,7 @@ public sealed class UILoadingInGame : LoadingView
         yield return UntilPast(LoadingStep.LoadCharacters);
 
         // Some frames before the collection, so that the mixer has let go of the menu's music by then.
-        SoundManager.instance.ReleaseBGMainMenuSound();
+        SoundManager.instance.ReleaseScreenMusic();
 
         // What play may show is rasterised now rather than in its first frames: the play screen, and all that is not a screen.
         var play = GUIManager.instance.GetHandler<GUIHandlerBase>(GUIName.GUI_UIMainGameHandler)?.Prebuild();
@@ -138,9 +138,10 @@ public sealed class UILoadingInGame : LoadingView
 
         currentTween?.Kill();
 
-        // In a frame of its own, which the collection takes some 20 ms of. All that play needs has been drawn or prepared
-        // since this screen was shown; what was drawn before, such as the card of an ad that led here, goes.
-        Memory.Settle(keepArtDrawnInLast: Clock.FrameCount - shownInFrame);
+        // In a frame of its own, which the collection takes some 20 ms of. All that play needs has been prepared since this
+        // screen was shown, and of what has been drawn only this screen is still wanted: the card of an ad that led here
+        // was drawn as this screen opened, in the same frame, and goes.
+        Memory.Settle(keepArtDrawnInLast: 1, keepArtPreparedInLast: Clock.FrameCount - shownInFrame);
         yield return Wait.Frame;
 
         if (NSystem.instance.kiroUserData.isFirstTimePlay)

@@ -87,17 +87,18 @@ public sealed partial class SoundManager : NFramework.SoundManagerBase
     public void StopPlayBGGameOverSound() => StopSound(MUSIC_CHANNEL);
 
     /// <summary>
-    /// Play is about to take the music channel: the menu's music stops, and its samples, some 10 MB, go until the menu
-    /// plays it again.
+    /// Play is about to take the music channel: the menu's music stops, and the samples of the menu's and the defeat's
+    /// music, some 13 MB, go until they are played again.
     /// </summary>
-    public void ReleaseBGMainMenuSound()
+    public void ReleaseScreenMusic()
     {
-        if (GetAudioSource(MUSIC_CHANNEL)?.Clip == bgMainMenuSound)
+        if (GetAudioSource(MUSIC_CHANNEL)?.Clip is { } music && (music == bgMainMenuSound || music == bgGameOverSound))
         {
             StopSound(MUSIC_CHANNEL);
         }
 
         bgMainMenuSound?.Unload();
+        bgGameOverSound?.Unload();
     }
 
     public void StopLoopEffectSound() => StopSound(EFFECT_CHANNEL);
