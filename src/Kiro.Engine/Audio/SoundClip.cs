@@ -5,10 +5,13 @@ namespace Kiro.Engine;
 /// <summary>A decoded sound, mono or stereo, at any sample rate.</summary>
 public sealed class SoundClip
 {
-    // Shipped files never change and their samples are never written to, so every world can use the same ones.
-    private static readonly ConcurrentDictionary<string, SampleStore> Shipped = new();
+    // Shipped files never change and their samples are never written to, so every world can use the same ones while any
+    // clip holds them.
+    private static readonly ConcurrentDictionary<string, ShippedFile> Shipped = new();
 
-    private SampleStore? store;
+    private readonly ShippedFile? file;
+    private Lazy<SoundSamples>? samples;
+    private Lazy<SoundSamples>? preloaded;
 
     /// <param name="interleaved">Samples from -1 to 1.</param>
     public SoundClip(string name, float[] interleaved, int channels, int sampleRate)
@@ -17,11 +20,12 @@ public sealed class SoundClip
     }
 
     internal SoundClip(string name, SoundSamples samples)
-        : this(new SampleStore(samples), name)
+        : this(new Lazy<SoundSamples>(samples), null, name)
     {
     }
 
-    private SoundClip(SampleStore store, string name) => (this.store, Name) = (store, name);
+    private SoundClip(Lazy<SoundSamples> samples, ShippedFile? file, string name) =>
+        (this.samples, this.file, Name) = (samples, file, name);
 
     public string Name { get; }
 
@@ -35,12 +39,12 @@ public sealed class SoundClip
     public int SampleRate => Samples.SampleRate;
 
     /// <summary>False once the clip has been destroyed.</summary>
-    public bool IsLive => store is not null;
+    public bool IsLive => samples is not null;
 
     /// <summary>Whether the samples are at hand, so that playing the clip waits for no decoding.</summary>
-    public bool IsDecoded => store?.Samples.IsValueCreated ?? true;
+    public bool IsDecoded => samples is not { IsValueCreated: false } || file?.Decoded is not null;
 
-    internal SoundSamples Samples => store?.Samples.Value ?? SoundSamples.Empty;
+    internal SoundSamples Samples => samples?.Value ?? SoundSamples.Empty;
 
     /// <summary>
     /// A file of the content folder. It is decoded in the background, and whoever needs it sooner waits for that.
@@ -49,7 +53,8 @@ public sealed class SoundClip
     public static SoundClip Load(string contentPath)
     {
         var path = Path.Combine(World.Current.Host.ContentFolder, contentPath);
-        var clip = new SoundClip(Shipped.GetOrAdd(path, static path => new SampleStore(path)), Path.GetFileNameWithoutExtension(path));
+        var file = Shipped.GetOrAdd(path, static path => new ShippedFile(path));
+        var clip = new SoundClip(file.Samples(), file, Path.GetFileNameWithoutExtension(path));
         clip.Preload();
         return clip;
     }
@@ -57,17 +62,24 @@ public sealed class SoundClip
     /// <summary>Decodes the samples in the background, unless they are at hand or on their way.</summary>
     public void Preload()
     {
-        if (store?.Samples is { IsValueCreated: false } pending)
+        if (samples is { IsValueCreated: false } pending && Interlocked.Exchange(ref preloaded, pending) != pending)
         {
             World.Current.Background.Run(() => pending.Value);
         }
     }
 
     /// <summary>
-    /// Lets go of the samples of a file of the content folder, for every clip of that file, until one of them is played or
-    /// preloaded again. Whatever is playing them plays on. A clip that was not read from a file keeps its samples.
+    /// Lets go of the samples of a file of the content folder until the clip is next played or preloaded, when they are
+    /// decoded again unless something else still holds them. Whatever is playing them plays on. A clip that was not read
+    /// from a file keeps its samples.
     /// </summary>
-    public void Unload() => store?.Unload();
+    public void Unload()
+    {
+        if (file is not null && samples is { IsValueCreated: true })
+        {
+            (samples, preloaded) = (file.Samples(), null);
+        }
+    }
 
     /// <summary>Copies interleaved samples, from -1 to 1. What lies past the clip's end is silence.</summary>
     public void Read(Span<float> destination, int firstFrame = 0)
@@ -80,30 +92,32 @@ public sealed class SoundClip
     }
 
     /// <summary>Lets go of the samples, for this clip alone: other clips of the same file keep them. It is empty afterwards.</summary>
-    public void Destroy() => store = null;
+    public void Destroy() => samples = null;
 
-    /// <summary>Samples, made or decoded from a file, which may then be let go of and decoded again.</summary>
-    private sealed class SampleStore
+    /// <summary>A file's samples, shared for as long as some clip holds them, and decoded once at a time.</summary>
+    private sealed class ShippedFile(string path)
     {
-        private readonly string? path;
-        private Lazy<SoundSamples> samples;
+        private readonly WeakReference<SoundSamples?> decoded = new(null);
+        private readonly Lock decoding = new();
 
-        public SampleStore(SoundSamples made) => samples = new(made);
+        public SoundSamples? Decoded => decoded.TryGetTarget(out var samples) ? samples : null;
 
-        public SampleStore(string path) => (this.path, samples) = (path, Decoding(path));
+        public Lazy<SoundSamples> Samples() => new(Get);
 
-        public Lazy<SoundSamples> Samples => Volatile.Read(ref samples);
-
-        /// <summary>A decoding under way is left to finish.</summary>
-        public void Unload()
+        private SoundSamples Get()
         {
-            if (path is not null && Samples is { IsValueCreated: true } decoded)
+            lock (decoding)
             {
-                Interlocked.CompareExchange(ref samples, Decoding(path), decoded);
+                if (Decoded is { } shared)
+                {
+                    return shared;
+                }
+
+                var fresh = DecodeFile(path);
+                decoded.SetTarget(fresh);
+                return fresh;
             }
         }
-
-        private static Lazy<SoundSamples> Decoding(string path) => new(() => DecodeFile(path));
 
         private static SoundSamples DecodeFile(string path)
         {

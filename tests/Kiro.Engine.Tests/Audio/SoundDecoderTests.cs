@@ -102,26 +102,41 @@ public class SoundDecoderTests
     }
 
     [Fact]
-    public void A_file_let_go_of_plays_on_where_it_plays_and_is_decoded_again_when_wanted()
+    public void A_file_let_go_of_plays_on_and_is_decoded_again_once_nothing_holds_its_samples()
     {
         using var world = new TestWorld(contentFolder: Fixtures);
         var tape = new Tape(world);
-        var (playing, other) = (SoundClip.Load("click.ogg"), SoundClip.Load("click.ogg"));
-        var made = Tape.Tone(440);
+        var (playing, idle, made) = (SoundClip.Load("click.ogg"), SoundClip.Load("click-stereo.ogg"), Tape.Tone(440));
         world.Step();
         world.Add(new SoundSource { Clip = playing, PlaysOnEnable = true });
         world.Step();
 
         playing.Unload();
+        idle.Unload();
         made.Unload();
-        Assert.Equal((false, false, true), (playing.IsDecoded, other.IsDecoded, made.IsDecoded));
         world.Run(0.3);
         Assert.InRange(tape.Samples.Max(), 0.4, 0.85);
+        Assert.True(made.IsDecoded);
 
-        other.Preload();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(idle.IsDecoded);
+        idle.Preload();
         world.Step();
-        Assert.True(playing.IsDecoded && other.IsDecoded);
-        Assert.Equal(playing.Frames, other.Frames);
+        Assert.Equal((true, 2), (idle.IsDecoded, idle.Channels));
+    }
+
+    [Fact]
+    public void Clips_of_one_file_share_its_samples_while_one_of_them_holds_them()
+    {
+        using var world = new TestWorld(contentFolder: Fixtures);
+        var (first, second) = (SoundClip.Load("click-16.wav"), SoundClip.Load("click-16.wav"));
+        world.Step();
+
+        first.Unload();
+
+        Assert.True(first.IsDecoded);
+        Assert.Equal(second.Frames, first.Frames);
     }
 
     private static string Fixtures => Path.Combine(AppContext.BaseDirectory, "Audio/Fixtures");

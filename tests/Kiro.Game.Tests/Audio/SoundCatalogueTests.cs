@@ -76,7 +76,7 @@ public sealed class SoundCatalogueTests : IDisposable
         sounds.PlayBGMainMenuSound();
         world.Run(0.2);
 
-        Assert.True(Music.IsPlaying && sounds.bgMainMenuSound!.IsDecoded);
+        Assert.True(Music.IsPlaying);
         Assert.Equal("menu", Music.Clip!.Name);
     }
 

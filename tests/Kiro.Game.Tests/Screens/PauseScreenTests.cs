@@ -71,14 +71,13 @@ public class PauseScreenTests
         using var game = Paused();
         var music = SoundManager.instance.GetAudioSource(SoundManager.MUSIC_CHANNEL)!;
         var song = music.Clip!;
-        var menuMusic = SoundManager.instance.bgMainMenuSound!;
 
         game.Click("Home");
         game.WaitFor(Menu);
         game.RunUntil(() => music.IsPlaying, limitSeconds: 1);
 
         Assert.False(song.IsLive);
-        Assert.True(menuMusic.IsDecoded && music.Clip is { IsLive: true, Frames: > 0 } && music.Clip != song);
+        Assert.True(music.Clip == SoundManager.instance.bgMainMenuSound && music.Clip is { IsLive: true, Frames: > 0 });
     }
 
     private static TestGame Paused()

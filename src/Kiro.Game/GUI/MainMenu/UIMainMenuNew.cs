@@ -18,7 +18,14 @@ public sealed partial class UIMainMenuNew : GUIBase
     public float timecountdown;
     public bool startcountdown;
 
+    /// <summary>
+    /// The menu's first frames are long ones, and the frame after them collects what play let go of: the decoder's garbage
+    /// would make the collector stop them too.
+    /// </summary>
+    private const int FramesBeforeDecoding = 2;
+
     private bool isMusicDue;
+    private int decodeMusicFrom;
 
     /// <summary>A song row's press effect is running. Until it ends, nothing else can be started or opened.</summary>
     public bool IsChoosing { get; set; }
@@ -78,8 +85,8 @@ public sealed partial class UIMainMenuNew : GUIBase
     /// </summary>
     public void InitAnimation()
     {
-        menuSound?.Preload();
         isMusicDue = true;
+        decodeMusicFrom = Clock.FrameCount + FramesBeforeDecoding;
         StartMusicWhenDecoded();
     }
 
@@ -141,6 +148,11 @@ public sealed partial class UIMainMenuNew : GUIBase
 
     private void StartMusicWhenDecoded()
     {
+        if (isMusicDue && Clock.FrameCount >= decodeMusicFrom)
+        {
+            menuSound?.Preload();
+        }
+
         if (isMusicDue && menuSound is not { IsDecoded: false })
         {
             isMusicDue = false;
