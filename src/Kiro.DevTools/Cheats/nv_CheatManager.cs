@@ -52,7 +52,7 @@ public sealed class nv_CheatManager : SingletonMono<nv_CheatManager>
 
     public void cheat_GetMoney()
     {
-        Record.coin += CoinGift;
+        Record.AddCoin(CoinGift);
         Menu?.DisplayCoin();
     }
 

@@ -92,6 +92,96 @@ public class TableTextTests
         Assert.All(
             ConfigManager.instance.GetConfig<SkinDataCollection>()!,
             skin => Assert.True(EnumText.ByName<SkinChar>(skin.CharacterID) is not null, skin.CharacterID));
+        Assert.All(
+            ConfigManager.instance.listCofData.Where(entry => entry.textAsset is not null),
+            entry => Assert.Null(entry.config.Fault(ConfigManager.instance.TableOf)));
+    }
+
+    private const string GoodLevel = "1001,1,1,FREE,0,Lesson,,NEW BATTLE,13,16,20,60,75,90,,BattleMode,Tutorial,Odo,BF,GF,1001";
+
+    [Theory]
+    [InlineData(7, "Hot", null)]
+    [InlineData(15, "2-3", null)]
+    [InlineData(17, "7", null)]
+    [InlineData(18, "null", null)]
+    [InlineData(20, "", null)]
+    [InlineData(16, "battlemode", "line 3, column 16 holds \"battlemode\", which is not a GameplayMode name")]
+    [InlineData(9, "fast", "line 3, column 9 holds \"fast\", which is not a number")]
+    [InlineData(10, "0", "column 10 holds \"0\", which is not a number above zero")]
+    [InlineData(5, "-5000", "column 5 holds \"-5000\", which is not an amount of zero or more")]
+    [InlineData(13, "-75", "column 13")]
+    [InlineData(3, "0", "column 3")]
+    [InlineData(4, "NONE", "column 4")]
+    [InlineData(7, "hot", "column 7")]
+    [InlineData(15, "2-x", "column 15")]
+    [InlineData(17, "tutorial", "column 17")]
+    [InlineData(18, "odo", "column 18")]
+    [InlineData(21, "1002", "level 1001 names the next level 1002, which the level table does not hold")]
+    public void A_level_cell_that_does_not_read_cleanly_is_named_as_the_table_s_fault(int column, string cell, string? fault)
+    {
+        using var world = new TestWorld();
+        var cells = GoodLevel.Split(',');
+        cells[column - 1] = cell;
+
+        var found = ((IConfigTable)Levels(string.Join(',', cells))).Fault(_ => null);
+
+        Assert.True(fault is null ? found is null : found?.Contains(fault) == true, found);
+    }
+
+    [Theory]
+    [InlineData("songs", "1,Warm-Up,KTBOriginal,Odo,,songs/warm-up.ogg,songs/warm-up.json,108,1", null)]
+    [InlineData("songs", "1,Warm-Up,ktboriginal,Odo,,songs/warm-up.ogg,songs/warm-up.json,108,1", "column 3")]
+    [InlineData("songs", "1,Warm-Up,KTBOriginal,Odo,,songs/warm-up.ogg,songs/warm-up.json,108 bpm,1", "column 8")]
+    [InlineData("skins", "KiroAstro,UNLOCK_BY_COIN_AND_ADS,600", null)]
+    [InlineData("skins", "kiroastro,UNLOCK_BY_COIN_AND_ADS,600", "column 1 holds \"kiroastro\", which is not a SkinChar name")]
+    [InlineData("skins", "None,FREE,0", "column 1")]
+    [InlineData("skins", "KiroAstro,UNLOCK_BY_COIN,-600", "column 3")]
+    [InlineData("tabs", "1,NEW,New,146", null)]
+    [InlineData("tabs", "1,new,New,146", "no row is the tab NEW, which the song list opens on")]
+    [InlineData("tabs", "1,,New,146", "column 2")]
+    [InlineData("wheel", "1,50,34", null)]
+    [InlineData("wheel", "1,-1000,34", "column 2")]
+    [InlineData("wheel", "1,50,-34", "column 3")]
+    [InlineData("daily", "1,100", null)]
+    [InlineData("daily", "1,-100", "column 2")]
+    public void A_row_of_another_table_that_does_not_read_cleanly_is_named_as_its_fault(string table, string row, string? fault)
+    {
+        using var world = new TestWorld();
+        IConfigTable read = table switch
+        {
+            "songs" => new SongDataKTBCollection(),
+            "skins" => new SkinDataCollection(),
+            "tabs" => new TagDataCollection(),
+            "wheel" => new LuckyWheelDataCollection(),
+            _ => new DailyRewardDataCollection(),
+        };
+
+        read.SetDataFromText($"names\ntypes\n{row}\n");
+
+        var found = read.Fault(_ => null);
+
+        Assert.Equal(1, read.Count);
+        Assert.True(fault is null ? found is null : found?.Contains(fault) == true, found);
+    }
+
+    [Fact]
+    public void A_level_must_name_a_song_and_a_tab_of_the_tables_it_is_checked_against()
+    {
+        using var world = new TestWorld();
+        var songs = new SongDataKTBCollection();
+        songs.SetDataFromText("names\ntypes\n1,Warm-Up,KTBOriginal,Odo,,songs/warm-up.ogg,songs/warm-up.json,108,1");
+        var tabs = new TagDataCollection();
+        tabs.SetDataFromText("names\ntypes\n1,NEW,New,146\n2,BATTLE,Battle,174");
+        IConfigTable Tables(Type type) => type == typeof(SongDataKTBCollection) ? songs : tabs;
+        string? FaultOf(string row) => ((IConfigTable)Levels(GoodLevel, row)).Fault(Tables);
+
+        Assert.Null(FaultOf(GoodLevel.Replace("1001,1,", "1002,1,").Replace("NEW BATTLE", "")));
+        Assert.Equal(
+            "level 1002 names the song 7, which the song table does not hold",
+            FaultOf(GoodLevel.Replace("1001,1,", "1002,7,")));
+        Assert.Equal(
+            "level 1002 names the tabs \"new battle\", none of which the tab table holds",
+            FaultOf(GoodLevel.Replace("1001,1,", "1002,1,").Replace("NEW BATTLE", "new battle")));
     }
 
     private static LevelDataKTBCollection Levels(params string[] rows)

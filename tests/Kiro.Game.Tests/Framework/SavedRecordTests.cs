@@ -17,7 +17,7 @@ public sealed class SavedRecordTests : IDisposable
     {
         const string Expected = """
             {
-              "coin": -4900, "vibrationOn": true, "isEnableBGSound": true, "isEnableSFX": true, "isFirstTimePlay": true,
+              "coin": 4900, "vibrationOn": true, "isEnableBGSound": true, "isEnableSFX": true, "isFirstTimePlay": true,
               "timeLastFreeSpin": "0001-01-01T00:00:00", "totalLevelsPlayed": 0, "totalDaysPlayed": 0, "isClaimedToday": false,
               "dayIndex": 0, "lastLogin": "2030-03-05T12:30:00", "weekUnlockProgress": 1,
               "m_FreeLevels": [7], "m_SongDownLoadedFirstInGame": [],
@@ -29,7 +29,7 @@ public sealed class SavedRecordTests : IDisposable
             """;
         using (new ContentWorld(folder))
         {
-            Record.AddCoin(-4900);
+            Record.AddCoin(4900);
             Record.lastLogin = new DateTime(2030, 3, 5, 12, 30, 0);
             Record.SetFreeLevel(new() { LevelDataID = 7 });
             Record.SetFreeLevel(new() { LevelDataID = 7 });
@@ -77,6 +77,37 @@ public sealed class SavedRecordTests : IDisposable
 
         using var later = new TestWorld(folder);
         Assert.Equal(text, Prefs.GetText("StorageData_unreadable"));
+    }
+
+    [Theory]
+    [InlineData(100, "add", -5000, 0, true)]
+    [InlineData(long.MaxValue - 1, "add", 10, long.MaxValue, true)]
+    [InlineData(1234, "spend", -5000, 1234, false)]
+    [InlineData(1234, "spend", 1235, 1234, false)]
+    [InlineData(1234, "spend", 1234, 0, true)]
+    public void The_balance_never_goes_below_zero_nor_wraps(long balance, string change, long amount, long after, bool isDone)
+    {
+        var record = new KiroUserData { coin = balance };
+
+        var done = change == "spend" ? record.SpendCoin(amount) : Added(record, amount);
+
+        Assert.Equal((after, isDone), (record.coin, done));
+
+        static bool Added(KiroUserData record, long amount)
+        {
+            record.AddCoin(amount);
+            return true;
+        }
+    }
+
+    [Fact]
+    public void A_balance_stored_below_zero_reads_as_none()
+    {
+        Store("""{"coin": -4900}""");
+
+        using var world = new ContentWorld(folder);
+
+        Assert.Equal(0, Record.coin);
     }
 
     [Fact]

@@ -23,11 +23,15 @@ public abstract class ContentToolManagerBase<TCollection, TData> : SingletonMono
             }
         });
 
-    /// <summary>Installs the table. A text that gives no rows leaves the table in use, and the answer is false.</summary>
+    /// <summary>
+    /// Installs the table. A text that gives no rows, or a row that does not read cleanly, leaves the table in use, and the
+    /// answer is false.
+    /// </summary>
     public virtual bool SetData(string configText)
     {
         var table = new TCollection();
         table.SetDataFromText(configText);
+        var manager = ConfigManagerBase.instance;
         if (table.Count == 0)
         {
             Log.Error(
@@ -35,7 +39,13 @@ public abstract class ContentToolManagerBase<TCollection, TData> : SingletonMono
             return false;
         }
 
-        ConfigManagerBase.instance.SetConfig(table);
+        if (((IConfigTable)table).Fault(manager.TableOf) is { } fault)
+        {
+            Log.Error($"The content tool's text cannot be used, so the table in use stays: {fault}");
+            return false;
+        }
+
+        manager.SetConfig(table);
         return true;
     }
 

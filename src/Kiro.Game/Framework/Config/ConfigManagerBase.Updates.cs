@@ -14,8 +14,7 @@ public partial class ConfigManagerBase
         if (isUsingCloud)
         {
             yield return Wait.EndOfFrame;
-            var published = listCofData.Where(entry => entry.cloudUrl.Contains('.') && entry.versionNum >= 0);
-            foreach (var wait in published.SelectMany(Update))
+            foreach (var wait in listCofData.Where(IsPublished).SelectMany(Update))
             {
                 yield return wait;
             }
@@ -24,18 +23,78 @@ public partial class ConfigManagerBase
         isInitial = true;
     }
 
+    private static bool IsPublished(ConfigData entry) => entry.cloudUrl.Contains('.') && entry.versionNum >= 0;
+
     private static uint ParseVersion(string? text) =>
         uint.TryParse(text?.Replace(ZeroWidthSpace, "").Trim(), CultureInfo.InvariantCulture, out var version) ? version : 0;
 
-    /// <exception cref="InvalidDataException">The text would leave the game without this table's rows.</exception>
-    private static IConfigTable ParseTable(Type tableClass, byte[] bytes)
+    /// <param name="tableOf">The tables that the new one's rows are checked against.</param>
+    /// <exception cref="InvalidDataException">
+    /// The text would leave the game without this table's rows, or with rows that do not read cleanly or name ids that
+    /// <paramref name="tableOf"/> does not hold.
+    /// </exception>
+    private static IConfigTable ParseTable(Type tableClass, byte[] bytes, Func<Type, IConfigTable?> tableOf)
     {
         var table = (IConfigTable)Activator.CreateInstance(tableClass)!;
         table.SetDataFromText(Utf8Text.Decode(bytes));
-        return table.Count > 0 ? table : throw new InvalidDataException($"It has no rows that {tableClass.Name} can read.");
+        if (table.Count == 0)
+        {
+            throw new InvalidDataException($"it has no rows that {tableClass.Name} can read");
+        }
+
+        return table.Fault(tableOf) is { } fault ? throw new InvalidDataException(fault) : table;
     }
 
+    /// <summary>Runs once a pass for each entry: a second call waits for the first to end.</summary>
     private IEnumerable<Wait> Update(ConfigData entry)
+    {
+        if (isSettled.TryAdd(entry, false))
+        {
+            try
+            {
+                foreach (var wait in Replace(entry))
+                {
+                    yield return wait;
+                }
+            }
+            finally
+            {
+                isSettled[entry] = true;
+            }
+        }
+
+        while (!isSettled[entry])
+        {
+            yield return Wait.Seconds(PollSeconds);
+        }
+    }
+
+    /// <summary>
+    /// The tables that <paramref name="entry"/>'s rows point into, once their own updates are over: the ids of a new
+    /// level table are looked for in the song table that this pass leaves in use, whichever of the two arrives first.
+    /// </summary>
+    private IEnumerable<Wait> SettlePointedInto(ConfigData entry, Dictionary<Type, IConfigTable> settled)
+    {
+        foreach (var type in entry.config.PointsInto)
+        {
+            if (listCofData.Find(other => type.IsInstanceOfType(other.config)) is not { } other)
+            {
+                continue;
+            }
+
+            if (other != entry && IsPublished(other))
+            {
+                foreach (var wait in Update(other))
+                {
+                    yield return wait;
+                }
+            }
+
+            settled[type] = other.config;
+        }
+    }
+
+    private IEnumerable<Wait> Replace(ConfigData entry)
     {
         var downloads = DownloadFileUtil.instance;
         var url = entry.cloudUrl;
@@ -54,11 +113,18 @@ public partial class ConfigManagerBase
             yield break;
         }
 
+        var settled = new Dictionary<Type, IConfigTable>();
+        foreach (var wait in SettlePointedInto(entry, settled))
+        {
+            yield return wait;
+        }
+
         var text = new Answer();
         var tableClass = entry.config.GetType();
+        var tableOf = (Type type) => settled.GetValueOrDefault(type);
         var cacheName = isForceDownload ? null : entry.textAsset?.Name;
-        downloads.OnDownloadFileCheckCacheVersion(
-            DownloadFileType.DownloadText, url, published, cacheName, text.Take, check: bytes => ParseTable(tableClass, bytes));
+        var check = text.Refusing(bytes => ParseTable(tableClass, bytes, tableOf));
+        downloads.OnDownloadFileCheckCacheVersion(DownloadFileType.DownloadText, url, published, cacheName, text.Take, check: check);
         do
         {
             yield return Wait.Seconds(PollSeconds);
@@ -67,20 +133,43 @@ public partial class ConfigManagerBase
 
         if (text.Request is { } request)
         {
-            entry.config = ParseTable(tableClass, request.Bytes);
+            entry.config = ParseTable(tableClass, request.Bytes, tableOf);
         }
         else
         {
-            Log.Error($"Version {published} of {url} cannot be used, so the table in use stays.");
+            var why = text.Refusal is { } refusal ? $": {refusal}" : ".";
+            Log.Error($"Version {published} of {url} cannot be used, so the table in use stays{why}");
         }
     }
 
     private sealed class Answer
     {
+        private volatile string? refusal;
+
         public bool HasCome { get; private set; }
 
         public WebFetch? Request { get; private set; }
 
+        /// <summary>Why the last body that came was turned down, if one was.</summary>
+        public string? Refusal => refusal;
+
         public void Take(WebFetch? request) => (HasCome, Request) = (true, request);
+
+        /// <summary>
+        /// The check, keeping the reason for the log's one line about the table: the download's own line gives only
+        /// that the body was refused.
+        /// </summary>
+        public Action<byte[]> Refusing(Action<byte[]> check) => bytes =>
+        {
+            try
+            {
+                check(bytes);
+            }
+            catch (InvalidDataException error)
+            {
+                refusal = error.Message;
+                throw new InvalidDataException("It is refused.");
+            }
+        };
     }
 }

@@ -19,6 +19,9 @@ public partial class ConfigManagerBase : NFramework.Internal.SingletonMono<Confi
     /// <summary>True once <see cref="InitConfig"/> has been through every table.</summary>
     public bool isInitial;
 
+    // The entries whose update the start-up pass has begun, and whether it is over.
+    private readonly Dictionary<ConfigData, bool> isSettled = [];
+
     public T? GetConfig<T>()
         where T : class, IConfigTable => GetConfig<T>(IndexOf<T>());
 
@@ -45,6 +48,9 @@ public partial class ConfigManagerBase : NFramework.Internal.SingletonMono<Confi
     public void SetConfig<T, TRecord>(int id, T newConfig)
         where T : ConfigBase<TRecord>
         where TRecord : class => SetConfig<T>(id, newConfig);
+
+    /// <summary>The table in use of this class, if there is one.</summary>
+    public IConfigTable? TableOf(Type tableClass) => listCofData.Find(entry => tableClass.IsInstanceOfType(entry.config))?.config;
 
     private int IndexOf<T>() => listCofData.FindIndex(static entry => entry.config is T);
 }

@@ -57,9 +57,6 @@ public sealed partial class UIMainMenuNew
         _ => BindDetailRow(list.NewRow(DetailRow), mItemDataList[index]),
     };
 
-    private static bool IsListedUnder(LevelDataKTBData level, string tabId) =>
-        level.Tab.Contains(tabId, StringComparison.Ordinal);
-
     private static ListRow BindMashupRow(ListRow row, ItemMainMenuData data)
     {
         if (data.itemsTypeKTBData is { } level)
@@ -71,7 +68,7 @@ public sealed partial class UIMainMenuNew
     }
 
     private IEnumerable<LevelDataKTBData> LevelsOf(string tabId) =>
-        listFreeModeLevels.Concat(listBattleModeLevels).Where(level => IsListedUnder(level, tabId));
+        listFreeModeLevels.Concat(listBattleModeLevels).Where(level => level.IsListedUnder(tabId));
 
     /// <summary>Puts rows below the two top ones. A tab that the tab table does not know gets none.</summary>
     private void SetRows(string tabId, IEnumerable<ItemMainMenuData> rows, bool scrollToTop)

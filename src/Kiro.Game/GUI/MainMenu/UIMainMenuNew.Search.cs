@@ -46,7 +46,7 @@ public sealed partial class UIMainMenuNew
         }
 
         ShowMatches(tabId, LevelTable.Where(level =>
-            IsListedUnder(level, tabId)
+            level.IsListedUnder(tabId)
             && level.GetSongData()?.SongName.Contains(text, StringComparison.OrdinalIgnoreCase) == true));
     }
 

@@ -8,9 +8,13 @@ public static class Unlocking
     public static bool TakesVideo(this UnlockType type) => type is UnlockType.UNLOCK_BY_ADS or UnlockType.UNLOCK_BY_COIN_AND_ADS;
 
     /// <summary>Whether the player can pay the price. One who cannot is told so.</summary>
-    public static bool CheckBalance(int price)
+    public static bool CheckBalance(int price) => Told(NSystem.instance.kiroUserData.CanSpend(price));
+
+    /// <summary>Takes the price, or tells the player that they cannot pay it and takes nothing.</summary>
+    public static bool Pay(int price) => Told(NSystem.instance.kiroUserData.SpendCoin(price));
+
+    private static bool Told(bool canPay)
     {
-        var canPay = NSystem.instance.kiroUserData.coin >= price;
         if (!canPay)
         {
             UIDialog.Notice("Not enough cash to unlock");

@@ -61,11 +61,10 @@ public sealed class ItemSkinDetail : Component
     public void OnClickBuySkinBtn()
     {
         GameTrackingManager.Funnel.BuySkin(UNLOCK_TYPE_COIN, skinCharID!);
-        if (Unlocking.CheckBalance(coinToUnlock))
+        if (Unlocking.Pay(coinToUnlock))
         {
             GameTrackingManager.Funnel.BuySkinSuccess(UNLOCK_TYPE_COIN, skinCharID!);
             Own();
-            Record.AddCoin(-coinToUnlock);
             UIMainMenuNew.Current?.DisplayCoin();
         }
     }

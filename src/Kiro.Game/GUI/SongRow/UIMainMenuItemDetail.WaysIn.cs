@@ -67,9 +67,8 @@ public sealed partial class UIMainMenuItemDetail
 
     private void UnlockByCoins(LevelDataKTBData level)
     {
-        if (Unlocking.CheckBalance(level.CoinToUnlock))
+        if (Unlocking.Pay(level.CoinToUnlock))
         {
-            Record.AddCoin(-level.CoinToUnlock);
             UnlockAndStart(level, BtnBuySong, TypeButton.Coin);
         }
     }

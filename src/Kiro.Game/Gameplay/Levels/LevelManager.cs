@@ -3,6 +3,9 @@ namespace Kiro.Game;
 /// <summary>The level flow, and the holder of the current level for every screen.</summary>
 public sealed partial class LevelManager : SingletonMono<LevelManager>
 {
+    /// <summary>The tab that the song list opens on.</summary>
+    public const string FirstTab = "NEW";
+
     /// <summary>Real seconds that start-up leaves for the app-open ad.</summary>
     public const float AppOpenAdSeconds = 7;
 
@@ -121,7 +124,7 @@ public sealed partial class LevelManager : SingletonMono<LevelManager>
     {
         enableUnlockSongs = false;
         currentWeek = 1;
-        currentTabId = "NEW";
+        currentTabId = FirstTab;
     }
 
     /// <summary>

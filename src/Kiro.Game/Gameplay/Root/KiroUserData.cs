@@ -1,9 +1,10 @@
+using System.Text.Json.Serialization;
 using Nivora.DataStorage;
 
 namespace Kiro.Game;
 
 /// <summary>Everything the player has earned and chosen. The fields' names and order are the stored form.</summary>
-public class KiroUserData : StorageDataBase
+public class KiroUserData : StorageDataBase, IJsonOnDeserialized
 {
     public long coin;
     public bool vibrationOn = true;
@@ -43,8 +44,27 @@ public class KiroUserData : StorageDataBase
 
     public List<SongRecent> m_LevelRecent = [];
 
-    /// <summary>A negative amount spends; the caller checks the balance first.</summary>
-    public void AddCoin(long amount) => coin += amount;
+    /// <summary>
+    /// A negative amount takes coins, but never below none: spend with <see cref="SpendCoin"/>, which takes nothing that
+    /// the balance does not cover. A gain stops at the largest balance rather than wrapping round.
+    /// </summary>
+    public void AddCoin(long amount) =>
+        coin = amount < 0 ? Math.Max(0, coin + amount) : coin > long.MaxValue - amount ? long.MaxValue : coin + amount;
+
+    /// <summary>Whether the balance covers a price. A price below zero is none that can be paid.</summary>
+    public bool CanSpend(long price) => price >= 0 && price <= coin;
+
+    /// <summary>Takes the price when the balance covers it, and says whether it did.</summary>
+    public bool SpendCoin(long price)
+    {
+        if (!CanSpend(price))
+        {
+            return false;
+        }
+
+        coin -= price;
+        return true;
+    }
 
     public int GetSkinBF() => skinBF;
 
@@ -83,6 +103,9 @@ public class KiroUserData : StorageDataBase
     public bool IsFreeSkin(string skinID) => m_FreeSkins.Contains(skinID);
 
     public void SetFreeSkin(string skinID) => AddOnce(m_FreeSkins, skinID);
+
+    // Earlier versions could store a balance below zero.
+    void IJsonOnDeserialized.OnDeserialized() => coin = Math.Max(0, coin);
 
     private static void AddOnce<T>(List<T> list, T item)
     {

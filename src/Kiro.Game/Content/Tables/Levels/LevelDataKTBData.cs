@@ -47,6 +47,9 @@ public class LevelDataKTBData
     public SongDataKTBData? GetSongData() =>
         ConfigManager.instance.GetConfig<SongDataKTBCollection>()?.GetSongDataBySongDataID(SongDataID);
 
+    /// <summary>Whether the song list shows the level under this tab.</summary>
+    public bool IsListedUnder(string tabId) => Tab.Contains(tabId, StringComparison.Ordinal);
+
     public bool IsStoryLevels() => LevelManager.LevelTable.GetAllWeeksLevels().Exists(level => level.LevelDataID == LevelDataID);
 
     private static T Pick<T>(DifficultyType difficulty, T easy, T normal, T hard) => difficulty switch

@@ -6,5 +6,10 @@ public class SkinDataCollection() : TextTable<SkinDataData>(columns: 3)
     public SkinDataData? GetSkinItemByID(string ID) => FindOrFirst(skin => skin.CharacterID == ID);
 
     protected override SkinDataData Read(TableRow row) =>
-        new() { CharacterID = row.Text(0), DefaultUnlockType = row.Text(1), CoinToUnlock = row.Int(2) };
+        new()
+        {
+            CharacterID = row.Name(0, except: SkinChar.None),
+            DefaultUnlockType = row.Name(1, except: UnlockType.NONE),
+            CoinToUnlock = row.Amount(2),
+        };
 }

@@ -16,7 +16,7 @@ public class SongDataKTBCollection() : TextTable<SongDataKTBData>(columns: 9)
     {
         SongDataID = row.Int(0),
         SongName = row.Text(1),
-        SongType = row.Text(2),
+        SongType = row.Name<SongDataType>(2),
         Singer = row.Text(3),
         LinkMp3 = row.Text(5),
         LinkJson = row.Text(6),

@@ -1,14 +1,20 @@
 namespace Kiro.Game;
 
 /// <summary>A table read from comma-separated text: two header lines, then one row to a line, with no quoting.</summary>
-public abstract class TextTable<TRecord>(int columns) : ConfigBase<TRecord>
+// It names the interface again so that its own PointsInto and Fault stand for the interface's.
+public abstract class TextTable<TRecord>(int columns) : ConfigBase<TRecord>, IConfigTable
     where TRecord : class
 {
     private const int HeaderLines = 2;
 
+    private string? rowFault;
+
+    public virtual IReadOnlyList<Type> PointsInto => [];
+
     /// <summary>The rows, or null when the headers are missing or any row is too short.</summary>
     public override List<TRecord>? LoadDataFromText(string tx)
     {
+        rowFault = null;
         var lines = tx.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
         if (lines.Length <= HeaderLines)
         {
@@ -30,7 +36,9 @@ public abstract class TextTable<TRecord>(int columns) : ConfigBase<TRecord>
                 return null;
             }
 
-            rows.Add(Read(new TableRow(cells)));
+            var row = new TableRow(cells);
+            rows.Add(Read(row));
+            rowFault ??= row.Fault is { } fault ? $"line {i + 1}, {fault}" : null;
         }
 
         return rows;
@@ -38,5 +46,10 @@ public abstract class TextTable<TRecord>(int columns) : ConfigBase<TRecord>
 
     public override void SetDataFromText(string tx) => records = LoadDataFromText(tx);
 
+    public string? Fault(Func<Type, IConfigTable?> tableOf) => rowFault ?? Dangling(tableOf);
+
     protected abstract TRecord Read(TableRow row);
+
+    /// <summary>The first row that names an id which the table it points into does not hold, if any.</summary>
+    protected virtual string? Dangling(Func<Type, IConfigTable?> tableOf) => null;
 }
