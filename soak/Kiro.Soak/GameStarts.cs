@@ -8,11 +8,14 @@ internal static class GameStarts
     private const int FramesPerTap = 15;
 
     /// <summary>Starts a returning player's game, waits for its menu and lets it run; throws if it falls short.</summary>
+    /// <param name="check">Looks at the game once it has run, and throws <see cref="Broken"/> for what it must not show.</param>
     public static void ToMenu(
-        TempFolder folder, Action<KiroUserData>? record = null, Action<TestGame>? arrange = null, double seconds = MenuSeconds)
+        TempFolder folder, Action<KiroUserData>? record = null, Action<TestGame>? arrange = null, double seconds = MenuSeconds,
+        Action<TestGame>? check = null)
     {
         using var game = TestGame.AtMenu(record, folder, arrange: arrange);
         game.Run(seconds);
+        check?.Invoke(game);
     }
 
     /// <summary>Plays a level file to the tutorial's song, tapping the lanes in turn, for a while or to the result.</summary>

@@ -14,6 +14,8 @@ internal static class Inputs
     /// <summary>Of four damaged copies, three are repaired where a reader can repair them.</summary>
     private const int RepairedOfFour = 3;
 
+    private const int EditsDeeper = 4;
+
     private static readonly TimeSpan InputBudget = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan DeepBudget = TimeSpan.FromSeconds(120);
     private static readonly TimeSpan WatchEvery = TimeSpan.FromMilliseconds(50);
@@ -76,10 +78,19 @@ internal static class Inputs
             {
                 var random = new Random(seeds[index]);
                 var sample = reader.Samples[random.Next(reader.Samples.Count)];
-                var input = Mutator.Mutate(random, sample.Bytes, reader.IsText);
-                if (reader.Repair is { } repair && random.Next(4) < RepairedOfFour)
+                byte[] input;
+                if (reader.Edit is { } edit && random.Next(reader.EditEvery) == 0)
                 {
-                    input = repair(input);
+                    sample = edit(random, sample);
+                    input = sample.Bytes;
+                }
+                else
+                {
+                    input = Mutator.Mutate(random, sample.Bytes, reader.IsText);
+                    if (reader.Repair is { } repair && random.Next(4) < RepairedOfFour)
+                    {
+                        input = repair(input);
+                    }
                 }
 
                 var job = new Job(reader, sample, index, input);
@@ -88,7 +99,9 @@ internal static class Inputs
                     return;
                 }
 
-                if (reader.Deep is not null && random.Next(reader.DeepEvery) == 0)
+                // An edit is a fault of its own kind, so more of them are played through.
+                var deepEvery = sample.MustBeRefused ? Math.Max(1, reader.DeepEvery / EditsDeeper) : reader.DeepEvery;
+                if (reader.Deep is not null && random.Next(deepEvery) == 0)
                 {
                     deepJobs.Add(job with { IsDeep = true });
                 }

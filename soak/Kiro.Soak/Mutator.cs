@@ -28,6 +28,9 @@ internal static class Mutator
         "..",
     ];
 
+    /// <summary>What a person might type where a number belongs. None reads as a number of any kind.</summary>
+    private static readonly string[] NotNumbers = ["fast", "n/a", "TBD", "1 000", "0x10", "12px", "½", "NaN", "Infinity"];
+
     private static readonly byte[] TextBytes = "0123456789-.,:;\"{}[] \n\r\taeEx\\/"u8.ToArray();
 
     private enum Change
@@ -58,6 +61,46 @@ internal static class Mutator
         }
 
         return [.. bytes];
+    }
+
+    /// <summary>
+    /// Breaks one column of a table as a person might in another editor: names in lower case, a word where a number
+    /// belongs, an amount below zero, a song that is not there. Or saves every cell in quotes, with CRLF, as some editors do.
+    /// </summary>
+    /// <returns>The edited table, and what was done to it.</returns>
+    public static (string Text, string What) EditTable(Random random, string table, TableColumns columns)
+    {
+        var lines = table.ReplaceLineEndings("\n").TrimEnd('\n').Split('\n');
+        var rows = lines[2..].Select(line => line.Split(',')).ToArray();
+        var row = rows[random.Next(rows.Length)];
+        string what;
+        switch (random.Next(5))
+        {
+            case 0 when columns.Names.Length > 0:
+                var name = columns.Names[random.Next(columns.Names.Length)];
+                Array.ForEach(rows, cells => cells[name] = cells[name].ToLowerInvariant());
+                what = $"names in lower case in column {name + 1}";
+                break;
+            case 1:
+                var quoted = lines.Select(line => string.Join(',', line.Split(',').Select(cell => $"\"{cell}\"")));
+                return (string.Join("\r\n", quoted) + "\r\n", "every cell in quotes");
+            case 3 when columns.Amounts.Length > 0:
+                var amount = columns.Amounts[random.Next(columns.Amounts.Length)];
+                row[amount] = row[amount] == "0" ? "-1" : $"-{row[amount]}";
+                what = $"an amount below zero in column {amount + 1}";
+                break;
+            case 4 when columns.SongId is { } song:
+                row[song] = "999";
+                what = "a song that is not there";
+                break;
+            default:
+                var number = columns.Numbers[random.Next(columns.Numbers.Length)];
+                row[number] = NotNumbers[random.Next(NotNumbers.Length)];
+                what = $"a word in column {number + 1}";
+                break;
+        }
+
+        return (string.Join('\n', [.. lines[..2], .. rows.Select(cells => string.Join(',', cells))]) + "\n", what);
     }
 
     private static Change Pick(Random random, bool isText) => random.Next(100) switch

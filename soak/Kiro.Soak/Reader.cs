@@ -16,6 +16,14 @@ internal sealed class Reader
     /// <summary>Puts right, in most damaged copies, what would let the reader refuse them all at the door.</summary>
     public Func<byte[], byte[]>? Repair { get; init; }
 
+    /// <summary>
+    /// Edits a sample as a person might in another editor, so that it must be refused; it is read as it is, without
+    /// further damage, in place of one input in <see cref="EditEvery"/>.
+    /// </summary>
+    public Func<Random, Sample, Sample>? Edit { get; init; }
+
+    public int EditEvery { get; init; } = 4;
+
     /// <summary>Threads that share the reader's inputs, for a slow one.</summary>
     public int Threads { get; init; } = 1;
 
