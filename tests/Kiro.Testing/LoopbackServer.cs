@@ -55,6 +55,9 @@ public sealed class LoopbackServer : IDisposable
         return UrlOf(path);
     }
 
+    /// <summary>Makes every request go wrong, for as long as no fault is set for its own path.</summary>
+    public ServerFault? EveryPath { get; set; }
+
     /// <summary>
     /// Lets a world's clock run on past requests that this server stalls. Without it, a stall hangs the next frame.
     /// </summary>
@@ -93,8 +96,9 @@ public sealed class LoopbackServer : IDisposable
         return Uri.UnescapeDataString(requestLine.Split(' ')[1][1..]);
     }
 
-    private static byte[] Head(HttpStatusCode status, int? length) => Encoding.ASCII.GetBytes(
-        $"HTTP/1.1 {(int)status} {status}\r\nConnection: close\r\n{(length is null ? "" : $"Content-Length: {length}\r\n")}\r\n");
+    private static byte[] Head(HttpStatusCode status, int? length, string? location = null) => Encoding.ASCII.GetBytes(
+        $"HTTP/1.1 {(int)status} {status}\r\nConnection: close\r\n{(length is null ? "" : $"Content-Length: {length}\r\n")}"
+        + $"{(location is null ? "" : $"Location: /{location}\r\n")}\r\n");
 
     private async Task AcceptAll()
     {
@@ -119,7 +123,7 @@ public sealed class LoopbackServer : IDisposable
             var stream = client.GetStream();
             var path = await ReadPath(stream, stopping.Token);
             requests.Enqueue(path);
-            await Respond(stream, files.GetValueOrDefault(path), NextFault(path));
+            await Respond(stream, path, files.GetValueOrDefault(path), NextFault(path));
         }
         catch (Exception error) when (error is IOException or OperationCanceledException)
         {
@@ -131,17 +135,35 @@ public sealed class LoopbackServer : IDisposable
     {
         lock (faults)
         {
-            return faults.TryGetValue(path, out var queue) && queue.TryDequeue(out var fault) ? fault : null;
+            return faults.TryGetValue(path, out var queue) && queue.TryDequeue(out var fault) ? fault : EveryPath;
         }
     }
 
-    private async Task Respond(Stream stream, byte[]? body, ServerFault? fault)
+    private async Task Respond(Stream stream, string path, byte[]? body, ServerFault? fault)
     {
-        if (fault == ServerFault.Stall)
+        if (fault == ServerFault.StallAfterHead)
+        {
+            await stream.WriteAsync(Head(HttpStatusCode.OK, body?.Length), stopping.Token);
+            await stream.FlushAsync(stopping.Token);
+        }
+
+        if (fault is ServerFault.Stall or ServerFault.StallAfterHead)
         {
             var stall = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             stalls[stall] = watched;
             await stall.Task;
+        }
+
+        if (fault == ServerFault.StallAfterHead)
+        {
+            await stream.WriteAsync(body ?? [], stopping.Token);
+            return;
+        }
+
+        if (fault == ServerFault.RedirectLoop)
+        {
+            await stream.WriteAsync(Head(HttpStatusCode.Found, 0, Uri.EscapeDataString(path).Replace("%2F", "/")), stopping.Token);
+            return;
         }
 
         if (fault == ServerFault.Endless)

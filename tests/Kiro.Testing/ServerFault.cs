@@ -9,9 +9,15 @@ public enum ServerFault
     /// <summary>No answer until <see cref="LoopbackServer.Release"/>.</summary>
     Stall,
 
+    /// <summary>The head of an answer at once, and its body only at <see cref="LoopbackServer.Release"/>.</summary>
+    StallAfterHead,
+
     /// <summary>Half of the promised body.</summary>
     CutShort,
 
-    /// <summary>A body that never ends.</summary>
+    /// <summary>A body that never ends, and has no length.</summary>
     Endless,
+
+    /// <summary>A redirection to the same address, every time.</summary>
+    RedirectLoop,
 }

@@ -140,6 +140,42 @@ public sealed class TableUpdateTests : IDisposable
         Assert.False(StartsWithPublishedTable());
     }
 
+    [Theory]
+    [InlineData(ServerFault.Stall)]
+    [InlineData(ServerFault.StallAfterHead)]
+    [InlineData(ServerFault.CutShort)]
+    [InlineData(ServerFault.RedirectLoop)]
+    [InlineData(ServerFault.Endless)]
+    public void A_bad_tables_server_holds_start_up_no_more_than_five_seconds_longer_than_no_network(ServerFault fault)
+    {
+        var offline = SecondsToTheTutorial(game => Network.Simulated = Reachability.None);
+        server.EveryPath = fault;
+
+        var faulty = SecondsToTheTutorial(server.Watch);
+
+        Assert.InRange(faulty - offline, 0, 5.1);
+    }
+
+    [Fact]
+    public void A_table_that_comes_after_start_up_went_on_is_kept_for_the_next_start_but_not_put_in_play()
+    {
+        server.Serve("daily.ver.csv", "2");
+        server.Break("daily.csv", ServerFault.Stall, times: 1);
+        using (var game = new TestGame(folder, arrange: server.Watch))
+        {
+            game.RunUntil(() => game.Texts.Contains("Loading 50%"));
+            server.Release();
+            game.Run(2);
+
+            Assert.NotEqual(PublishedAmount, ConfigManager.instance.GetConfig<DailyRewardDataCollection>()![0]!.Amount);
+            Assert.Equal([2, 0, 0, 0], File.ReadAllBytes(folder["dailyver"]));
+            Assert.Contains(game.LogLines, line => line.Contains("daily.csv came after start-up"));
+        }
+
+        Assert.True(StartsWithPublishedTable());
+        Assert.Equal(1, server.CountOf("daily.csv"));
+    }
+
     private static string Shipped(string table) =>
         File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "tables", $"{table}.csv")).ReplaceLineEndings("\n");
 
@@ -185,6 +221,13 @@ public sealed class TableUpdateTests : IDisposable
         manager.StartRoutine(manager.InitConfig());
         world.RunUntil(() => manager.isInitial);
         world.Run(1);
+    }
+
+    private double SecondsToTheTutorial(Action<TestGame> arrange)
+    {
+        using var game = new TestGame(folder, arrange: arrange);
+        game.WaitFor(GUIName.GUI_UIMainGameHandler, limitSeconds: 60);
+        return Clock.RealTime;
     }
 
     private bool StartsWithPublishedTable(bool force = false)

@@ -8,22 +8,29 @@ public partial class ConfigManagerBase
     private const float PollSeconds = 0.2f;
     private const string ZeroWidthSpace = "\u200B";
 
-    /// <summary>The start-up pass: one table after another, each replaced when a newer version is published.</summary>
+    /// <summary>
+    /// The start-up pass: every table's check runs at once, and a table is replaced when a newer version is published.
+    /// It ends when the last check has, or when <see cref="GoOnWithTablesInUse"/> ends it first.
+    /// </summary>
     public virtual Steps InitConfig()
     {
         if (isUsingCloud)
         {
             yield return Wait.EndOfFrame;
-            foreach (var wait in listCofData.Where(IsPublished).SelectMany(Update))
-            {
-                yield return wait;
-            }
+            var checks = listCofData.Where(IsPublished).Select(entry => StartRoutine(Update(entry))).ToList();
+            yield return Wait.Until(() => isInitial || checks.TrueForAll(check => !check.IsRunning));
         }
 
         isInitial = true;
     }
 
     private static bool IsPublished(ConfigData entry) => entry.cloudUrl.Contains('.') && entry.versionNum >= 0;
+
+    /// <summary>
+    /// Ends the start-up pass with the tables now in use, for the rest of the run. Checks still on their way go on, and a
+    /// newer table that they bring is only kept on disk, for the next start.
+    /// </summary>
+    public void GoOnWithTablesInUse() => isInitial = true;
 
     private static uint ParseVersion(string? text) =>
         uint.TryParse(text?.Replace(ZeroWidthSpace, "").Trim(), CultureInfo.InvariantCulture, out var version) ? version : 0;
@@ -46,7 +53,7 @@ public partial class ConfigManagerBase
     }
 
     /// <summary>Runs once a pass for each entry: a second call waits for the first to end.</summary>
-    private IEnumerable<Wait> Update(ConfigData entry)
+    private Steps Update(ConfigData entry)
     {
         if (isSettled.TryAdd(entry, false))
         {
@@ -131,14 +138,19 @@ public partial class ConfigManagerBase
         }
         while (!text.HasCome);
 
-        if (text.Request is { } request)
-        {
-            entry.config = ParseTable(tableClass, request.Bytes, tableOf);
-        }
-        else
+        if (text.Request is not { } request)
         {
             var why = text.Refusal is { } refusal ? $": {refusal}" : ".";
             Log.Error($"Version {published} of {url} cannot be used, so the table in use stays{why}");
+        }
+        else if (isInitial)
+        {
+            // Readers have taken what they need from the table in use; one swapped under them would disagree with it.
+            Log.Info($"Version {published} of {url} came after start-up, so it waits for the next start.");
+        }
+        else
+        {
+            entry.config = ParseTable(tableClass, request.Bytes, tableOf);
         }
     }
 

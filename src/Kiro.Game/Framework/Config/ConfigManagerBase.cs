@@ -16,7 +16,10 @@ public partial class ConfigManagerBase : NFramework.Internal.SingletonMono<Confi
     public string generatedFolder = "";
     public string generatedFileName = nameof(ConfigName);
 
-    /// <summary>True once <see cref="InitConfig"/> has been through every table.</summary>
+    /// <summary>
+    /// True once this run's tables are settled: every check of <see cref="InitConfig"/> has ended, or start-up has gone on
+    /// without the rest.
+    /// </summary>
     public bool isInitial;
 
     // The entries whose update the start-up pass has begun, and whether it is over.

@@ -1,10 +1,16 @@
 namespace Kiro.Game;
 
-/// <summary>The first screen of every launch. It waits for the funnel, the tables and the remote values, in that order.</summary>
+/// <summary>
+/// The first screen of every launch. It waits for the funnel, the tables and the remote values, in that order, and for the
+/// last two together no longer than <see cref="NetworkPatience"/>.
+/// </summary>
 public sealed class UILoading : LoadingView
 {
-    /// <summary>Real seconds after which start-up goes on with the default ad values.</summary>
-    private const double RemoteValuesPatience = 5;
+    /// <summary>
+    /// Real seconds after which start-up goes on with the tables it has and the default ad values, as a player without a
+    /// network would.
+    /// </summary>
+    private const double NetworkPatience = 5;
 
     public override bool Show(params object?[] parameters)
     {
@@ -27,14 +33,21 @@ public sealed class UILoading : LoadingView
 
         funnel.LogActionPhase();
         LevelManager.instance.AOADelayTime = (float)Clock.RealTime;
-        yield return Wait.Until(static () => ConfigManagerBase.instance.isInitial);
+        var tables = ConfigManagerBase.instance;
+        var giveUpAt = Clock.RealTime + NetworkPatience;
+        yield return Wait.Until(() => tables.isInitial || Clock.RealTime >= giveUpAt);
+
+        if (!tables.isInitial)
+        {
+            Log.Warning("Not every table was checked in time, so start-up goes on with the tables in use.");
+            tables.GoOnWithTablesInUse();
+        }
 
         UpdateUILoading(50);
         system.RequestAppTrackingTransparency();
         system.SetUpISMetadata();
         system.SaveUserData();
         Haptics.Initialize();
-        var giveUpAt = Clock.RealTime + RemoteValuesPatience;
         yield return Wait.Until(() => GameInitialManager.Instance.isInitialAdsConfig || Clock.RealTime >= giveUpAt);
 
         UpdateUILoading(100);
