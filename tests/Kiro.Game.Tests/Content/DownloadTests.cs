@@ -52,7 +52,7 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
-    public void A_success_on_a_retry_is_not_cached_and_a_late_first_answer_does_not_call_back_again()
+    public void A_success_on_a_retry_is_not_cached_but_the_first_attempt_is_when_it_answers_late_without_calling_back_again()
     {
         server.Break("file", ServerFault.Stall, times: 1);
         var answers = new List<WebFetch?>();
@@ -60,11 +60,15 @@ public sealed class DownloadTests : IDisposable
         DownloadFileUtil.instance.OnDownloadFileCheckCacheVersion(
             DownloadFileType.DownloadText, server.UrlOf("file"), 1, "copy", answers.Add, secondTimeout: -1);
         world.Run(2);
+        Assert.Equal("first", Assert.Single(answers)!.Text);
         Assert.Empty(world.Files);
 
         server.Release();
         world.Run(1);
-        Assert.Equal("first", Assert.Single(answers)!.Text);
+
+        Assert.Single(answers);
+        Assert.Equal("first", File.ReadAllText(world.Folder["copy"]));
+        Assert.Equal([1, 0, 0, 0], world.Files["copyver"]);
     }
 
     [Fact]
