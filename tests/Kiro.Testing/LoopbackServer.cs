@@ -93,7 +93,8 @@ public sealed class LoopbackServer : IDisposable
         {
         }
 
-        return Uri.UnescapeDataString(requestLine.Split(' ')[1][1..]);
+        // A signed link's query is for the server to check; files are found by their path alone.
+        return Uri.UnescapeDataString(requestLine.Split(' ')[1][1..].Split('?')[0]);
     }
 
     private static byte[] Head(HttpStatusCode status, int? length, string? location = null) => Encoding.ASCII.GetBytes(

@@ -1,7 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Kiro.Engine;
 
-/// <summary>The engine's log. Any thread may write; with no world running, lines are dropped.</summary>
-public static class Log
+/// <summary>
+/// The engine's log. Any thread may write; with no world running, lines are dropped. Links lose their query and fragment,
+/// where signed addresses carry their signature and tokens.
+/// </summary>
+public static partial class Log
 {
     private static readonly WorldLocal<Action<LogEntry>?> Listeners = new();
 
@@ -46,11 +51,19 @@ public static class Log
         }
     }
 
+    /// <summary>The text with every link cut short before its "?" or "#".</summary>
+    internal static string WithoutQueries(string text) =>
+        text.Contains("://", StringComparison.Ordinal) ? LinkTail().Replace(text, "$1") : text;
+
     private static void Write(LogLevel level, string message)
     {
-        if (World.CurrentOrNone is { } world)
+        if (World.CurrentOrNone is { } world && Listeners.In(world) is { } listeners)
         {
-            Listeners.In(world)?.Invoke(new LogEntry(level, message));
+            listeners(new LogEntry(level, WithoutQueries(message)));
         }
     }
+
+    // A link runs to the first blank, quotation mark or closing bracket; from its first "?" or "#" on, it is dropped.
+    [GeneratedRegex("""([a-zA-Z][a-zA-Z0-9+.-]*://[^\s"'<>?#]*)[?#][^\s"'<>)\]]*""")]
+    private static partial Regex LinkTail();
 }

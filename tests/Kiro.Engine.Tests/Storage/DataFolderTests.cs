@@ -21,6 +21,23 @@ public class DataFolderTests
     }
 
     [Theory]
+    [InlineData("GET https://cdn.example/a.ogg?X-Sig=SECRET&t=1 failed", "GET https://cdn.example/a.ogg failed")]
+    [InlineData("(file:///tmp/a#SECRET) and \"http://h/b?SECRET\".", "(file:///tmp/a) and \"http://h/b\".")]
+    [InlineData("http://h:8/a/b\nhttps://h/?SECRET#more", "http://h:8/a/b\nhttps://h/")]
+    [InlineData("Is this a question? #3 is not a link", "Is this a question? #3 is not a link")]
+    public void Links_reach_the_log_without_their_query_or_fragment(string written, string logged)
+    {
+        using var world = new TestWorld { ExpectsExceptions = true };
+
+        Log.Error(written);
+        Log.Exception(new HttpRequestException(written));
+
+        Assert.Equal(logged, world.LogLines.First());
+        Assert.Contains(logged, world.LogLines.Last());
+        Assert.DoesNotContain("SECRET", File.ReadAllText(world.Folder["player.log"]));
+    }
+
+    [Theory]
     [InlineData("""{ "tablesUrl": "http://localhost/t", }""", "http://localhost/t")]
     [InlineData("""{ "tablesUrl": """, "")]
     [InlineData("[]", "")]

@@ -72,6 +72,22 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_signed_link_is_fetched_whole_and_logged_without_its_signature()
+    {
+        var signed = server.UrlOf("file") + "?expires=99&signature=0f1e2d3c#part";
+
+        var fetched = world.Await<WebFetch?>(done => DownloadFileUtil.instance.OnDownloadFile(DownloadFileType.DownloadText, signed, done));
+        server.Break("file", ServerFault.Error);
+        world.Await<WebFetch?>(done => DownloadFileUtil.instance.OnDownloadFile(DownloadFileType.DownloadText, signed, done));
+
+        Assert.Equal("first", fetched!.Text);
+        var log = File.ReadAllText(world.Folder["player.log"]);
+        Assert.Contains($"OnDownloadFileRoutine url: {server.UrlOf("file")}\n", log);
+        Assert.Contains($"Fetching {server.UrlOf("file")} failed", log);
+        Assert.DoesNotContain("0f1e2d3c", log);
+    }
+
+    [Fact]
     public void Offline_a_copy_is_still_served_and_anything_else_fails_at_once()
     {
         Fetch(version: 1);
