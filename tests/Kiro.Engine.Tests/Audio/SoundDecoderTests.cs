@@ -15,6 +15,7 @@ public class SoundDecoderTests
     [InlineData("click-untagged.mp3", 1, 44_100)]
     [InlineData("click-vbr.mp3", 1, 22_050)]
     [InlineData("click-stereo.mp3", 2, 48_000)]
+    [InlineData("click-11k-stereo.mp3", 2, 11_025)]
     public void The_same_click_decodes_to_the_same_instant_in_every_format(string file, int channels, int sampleRate)
     {
         var clip = SoundDecoder.Decode(Fixture(file), SoundDecoder.FormatOf(file));
@@ -24,6 +25,52 @@ public class SoundDecoderTests
         Assert.Equal((channels, sampleRate), (clip.Channels, clip.SampleRate));
         Assert.Equal(0.1, (double)Array.FindIndex(samples, sample => sample > 0.3f) / channels / sampleRate, 0.0005);
         Assert.InRange(samples.Max(), 0.4, 0.85);
+    }
+
+    [Theory]
+    [InlineData("zero padding")]
+    [InlineData("junk")]
+    [InlineData("a second tag")]
+    public void Whatever_lies_between_an_mp3s_tag_and_its_first_frame_it_decodes_to_the_same_samples(string between)
+    {
+        // The encoder's note of its delay lies in the first frame, wherever that is.
+        var bytes = Fixture("click-vbr.mp3");
+        var tagEnd = 10 + (bytes[6] << 21 | bytes[7] << 14 | bytes[8] << 7 | bytes[9]);
+        var inserted = new byte[between == "a second tag" ? tagEnd + 2000 : 3000];
+        if (between == "junk")
+        {
+            new Random(1).NextBytes(inserted);
+        }
+        else if (between == "a second tag")
+        {
+            // The same tag again, and room for more in it.
+            bytes.AsSpan(0, tagEnd).CopyTo(inserted);
+            var size = inserted.Length - 10;
+            (inserted[6], inserted[7], inserted[8], inserted[9]) = (0, 0, (byte)(size >> 7), (byte)(size & 0x7F));
+        }
+
+        byte[] moved = [.. bytes[..tagEnd], .. inserted, .. bytes[tagEnd..]];
+
+        Assert.Equal(Samples(bytes), Samples(moved));
+    }
+
+    [Theory]
+    [InlineData("click-tagged.mp3")]
+    [InlineData("click-vbr.mp3")]
+    [InlineData("click-stereo.mp3")]
+    public void An_mp3_whose_encoder_noted_its_delay_and_padding_is_as_long_as_what_was_encoded(string file)
+    {
+        var encoded = SoundDecoder.Decode(Fixture("click-16.wav"), SoundFormat.Wav);
+
+        Assert.Equal(encoded.Length, SoundDecoder.Decode(Fixture(file), SoundFormat.Mpeg).Length, 0.001);
+    }
+
+    [Fact]
+    public void An_mp3_at_the_rate_that_the_codec_decodes_wrongly_is_refused()
+    {
+        var error = Assert.Throws<InvalidDataException>(() => SoundDecoder.Decode(Fixture("click-8k.mp3"), SoundFormat.Mpeg));
+
+        Assert.Contains("8000 Hz", error.Message, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -137,6 +184,14 @@ public class SoundDecoderTests
 
         Assert.True(first.IsDecoded);
         Assert.Equal(second.Frames, first.Frames);
+    }
+
+    private static float[] Samples(byte[] mp3)
+    {
+        var clip = SoundDecoder.Decode(mp3, SoundFormat.Mpeg);
+        var samples = new float[clip.Frames * clip.Channels];
+        clip.Read(samples);
+        return samples;
     }
 
     private static string Fixtures => Path.Combine(AppContext.BaseDirectory, "Audio/Fixtures");

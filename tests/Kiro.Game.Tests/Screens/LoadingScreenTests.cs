@@ -59,6 +59,24 @@ public class LoadingScreenTests
     }
 
     [Fact]
+    public void Audio_that_would_not_play_rightly_gives_the_audio_dialog_and_says_why_in_the_log()
+    {
+        using var server = new LoopbackServer();
+        using var game = TestGame.AtMenu();
+        server.Watch(game);
+        var level = LevelManager.LevelTable.GetTutorialLevel()!;
+        level.GetSongData()!.LinkMp3 = server.Serve("song.mp3", File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Screens/click-8k.mp3")));
+
+        game.Choose(level);
+        game.WaitFor(Dialog, limitSeconds: 2);
+        Assert.Contains("Download audio error.\n Please check your connection", game.Texts);
+        game.Click("close");
+
+        Assert.True(game.Shows(Menu) && !game.Shows(GUIName.GUI_UILoadingInGameHandler));
+        Assert.Contains(game.LogLines, line => line.Contains("song.mp3", StringComparison.Ordinal) && line.Contains("8000 Hz", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Memory_is_given_back_as_each_loading_screen_opens_and_closes_and_twice_home()
     {
         using var game = TestGame.AtMenu();

@@ -1,53 +1,209 @@
+using System.Buffers.Binary;
 using NLayer;
 
 namespace Kiro.Engine;
 
+/// <summary>
+/// Finds the frames of an MPEG sound itself, past tags, padding and junk, and has the codec decode them one by one; so the
+/// first frame, the encoder's note of its delay in it and the length of the sound are all found in one place.
+/// </summary>
 internal static class MpegReader
 {
-    /// <summary>Frames by which the decoder's filter bank delays every file.</summary>
+    /// <summary>Frames by which the codec's filter bank delays layer III sound.</summary>
     private const int DecoderDelay = 529;
 
-    /// <summary>Frames of silence that encoders usually put first. The codec removes them only when a LAME tag says so.</summary>
+    /// <summary>Frames of silence that encoders usually put first, for a file that does not say.</summary>
     private const int UsualEncoderDelay = 576;
 
-    /// <summary>What the lowest bit rate can hold; a greater claim in the file is not worth memory.</summary>
-    private const long MostSamplesPerByte = 48;
+    /// <summary>The codec decodes this rate, the lowest, to clicks in the wrong places.</summary>
+    private const int WronglyDecodedRate = 8000;
 
-    /// <summary>How far into the first frame the name of the encoder can lie.</summary>
-    private const int TagBytes = 164;
+    /// <summary>A file whose encoder said how many frames it wrote may lack a frame or two at its end.</summary>
+    private const int MostMissingFrames = 2;
+
+    private const int Id3HeaderSize = 10;
+    private const byte Id3FooterFlag = 0x10;
 
     public static SoundSamples Read(byte[] file)
     {
-        var first = SkipId3Tag(file);
-        using var reader = new MpegFile(new MemoryStream(file, first, file.Length - first, writable: false));
-        var stated = reader.Length / sizeof(float);
-        var expected = Math.Min(stated, file.Length * MostSamplesPerByte);
-        var collector = new SampleCollector(reader.Channels, reader.SampleRate, expected);
-        var toSkip = (DeclaresDelay(file.AsSpan(first)) ? DecoderDelay : DecoderDelay + UsualEncoderDelay) * reader.Channels;
-        var block = new float[4608];
-        long decoded = 0;
-        while (reader.ReadSamples(block, 0, block.Length) is > 0 and var count)
+        var (frames, info) = FindFrames(file);
+        var frame = new MpegFrame(file);
+        frame.MoveTo(frames[0]);
+        if (frame.SampleRate == WronglyDecodedRate)
         {
-            var skipped = (int)Math.Clamp(toSkip - decoded, 0, count);
-            collector.Add(block.AsSpan(skipped, count - skipped));
-            decoded += count;
+            throw new InvalidDataException($"MPEG sound at {WronglyDecodedRate} Hz cannot be played.");
         }
 
-        if (decoded < stated - block.Length)
+        if (info.Frames is { } stated && frames.Count < stated - MostMissingFrames)
         {
             throw new InvalidDataException("The MPEG sound is incomplete.");
+        }
+
+        // Layers I and II are left as they come, as every player leaves them.
+        var (skip, trim) = frame.Layer != MpegLayer.LayerIII ? (0, 0)
+            : info.Delay is { } delay ? (DecoderDelay + delay, Math.Max(0, info.Padding - DecoderDelay))
+            : (DecoderDelay + UsualEncoderDelay, 0);
+        var channels = frame.Channels;
+        var (skipped, kept) = (skip * channels, Math.Max(0, (long)frames.Count * frame.SampleCount - skip - trim) * channels);
+        var collector = new SampleCollector(channels, frame.SampleRate, kept);
+        var decoder = new MpegFrameDecoder();
+        var block = new float[2 * 1152];
+        long at = 0;
+        foreach (var offset in frames)
+        {
+            frame.MoveTo(offset);
+            var count = frame.SampleCount * channels;
+            try
+            {
+                // A frame whose data begins in frames that were not read gives nothing.
+                if (decoder.DecodeFrame(frame, block, 0) != count)
+                {
+                    Array.Clear(block);
+                }
+            }
+            catch (InvalidDataException)
+            {
+                decoder.Reset();
+                Array.Clear(block);
+            }
+
+            // Silence in place of a frame that cannot be decoded keeps the rest in time.
+            var from = (int)Math.Clamp(skipped - at, 0, count);
+            var to = (int)Math.Clamp(skipped + kept - at, from, count);
+            collector.Add(block.AsSpan(from, to - from));
+            at += count;
         }
 
         return collector.Finish();
     }
 
-    /// <summary>The codec would set aside as much memory as a damaged tag claims to be long.</summary>
-    private static int SkipId3Tag(ReadOnlySpan<byte> file) =>
-        file.StartsWith("ID3"u8) ? 10 + (file[6] << 21 | file[7] << 14 | file[8] << 7 | file[9]) : 0;
-
-    private static bool DeclaresDelay(ReadOnlySpan<byte> file)
+    /// <summary>The offsets of the frames of sound, and what the encoder said of them in a frame of its own first.</summary>
+    private static (List<int> Frames, EncoderInfo Info) FindFrames(byte[] file)
     {
-        var tag = file[..Math.Min(file.Length, TagBytes)];
-        return (tag.IndexOf("Xing"u8) >= 0 || tag.IndexOf("Info"u8) >= 0) && tag.IndexOf("LAME"u8) >= 0;
+        var (frame, first) = (new MpegFrame(file), new MpegFrame(file));
+        var at = Find(file, SkipTags(file, 0), frame, null);
+        if (at < 0)
+        {
+            throw new InvalidDataException("The file holds no MPEG sound, or only sound of a free format, which is not played.");
+        }
+
+        first.MoveTo(at);
+        var info = EncoderInfo.Read(file.AsSpan(at, first.FrameLength), first);
+        List<int> frames = info.IsFrameOfItsOwn ? [] : [at];
+        at += first.FrameLength;
+        while (at < file.Length)
+        {
+            if (frame.MoveTo(at) && frame.Continues(first))
+            {
+                frames.Add(at);
+                at += frame.FrameLength;
+            }
+            else if (SkipTags(file, at) is var past && past > at)
+            {
+                at = past;
+            }
+            else if ((at = Find(file, at + 1, frame, first)) < 0)
+            {
+                break;
+            }
+        }
+
+        return frames.Count > 0 ? (frames, info) : throw new InvalidDataException("The MPEG sound has no frame of sound.");
+    }
+
+    /// <summary>
+    /// The next frame from there that the one after it confirms, or that ends the file; minus one if there is none. Junk
+    /// holds false frame headers, but seldom two in a row.
+    /// </summary>
+    private static int Find(byte[] file, int from, MpegFrame frame, MpegFrame? stream)
+    {
+        var next = new MpegFrame(file);
+        for (var at = Math.Max(from, 0); at <= file.Length - 4; at++)
+        {
+            if (file[at] != 0xFF || !frame.MoveTo(at) || (stream is not null && !frame.Continues(stream)))
+            {
+                continue;
+            }
+
+            var end = at + frame.FrameLength;
+            if (end == file.Length || SkipTags(file, end) > end || (next.MoveTo(end) && next.Continues(frame)))
+            {
+                return at;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Past the ID3 tags that lie there, one after another; where it starts if there are none.</summary>
+    private static int SkipTags(byte[] file, int at)
+    {
+        while (file.Length - at >= Id3HeaderSize && file.AsSpan(at).StartsWith("ID3"u8))
+        {
+            var size = file.AsSpan(at + 6, 4);
+            if ((size[0] | size[1] | size[2] | size[3]) >= 0x80)
+            {
+                break;
+            }
+
+            var length = Id3HeaderSize + (size[0] << 21 | size[1] << 14 | size[2] << 7 | size[3]);
+            length += (file[at + 5] & Id3FooterFlag) != 0 ? Id3HeaderSize : 0;
+            at = (int)Math.Min(file.Length, (long)at + length);
+        }
+
+        return at;
+    }
+
+    /// <summary>What an encoder notes in a frame of its own that opens the sound: how many frames follow, and its delay.</summary>
+    private readonly record struct EncoderInfo(bool IsFrameOfItsOwn, int? Frames = null, int? Delay = null, int Padding = 0)
+    {
+        private const int FramesFlag = 1;
+        private const int BytesFlag = 2;
+        private const int TableFlag = 4;
+        private const int QualityFlag = 8;
+        private const int TableSize = 100;
+
+        /// <summary>Where the name of the encoder is followed by its delay and padding, twelve bits each.</summary>
+        private const int DelayAt = 21;
+
+        public static EncoderInfo Read(ReadOnlySpan<byte> frame, MpegFrame header)
+        {
+            if (frame.Length >= 40 && frame.Slice(36, 4).SequenceEqual("VBRI"u8))
+            {
+                return new(IsFrameOfItsOwn: true);
+            }
+
+            // It lies where the side information of a frame of sound would end.
+            var at = 4 + (header.Version == MpegVersion.Version1
+                ? header.Channels == 1 ? 17 : 32
+                : header.Channels == 1 ? 9 : 17);
+            if (frame.Length < at + 8 || !(frame.Slice(at, 4).SequenceEqual("Xing"u8) || frame.Slice(at, 4).SequenceEqual("Info"u8)))
+            {
+                return new(IsFrameOfItsOwn: false);
+            }
+
+            var flags = BinaryPrimitives.ReadInt32BigEndian(frame[(at + 4)..]);
+            at += 8;
+            int? frames = null;
+            if ((flags & FramesFlag) != 0 && frame.Length >= at + 4)
+            {
+                frames = BinaryPrimitives.ReadInt32BigEndian(frame[at..]);
+                at += 4;
+            }
+
+            at += ((flags & BytesFlag) != 0 ? 4 : 0) + ((flags & TableFlag) != 0 ? TableSize : 0) + ((flags & QualityFlag) != 0 ? 4 : 0);
+            if (frame.Length < at + DelayAt + 3 || !NotesDelay(frame.Slice(at, 4)))
+            {
+                return new(IsFrameOfItsOwn: true, frames);
+            }
+
+            var delay = frame[at + DelayAt] << 4 | frame[at + DelayAt + 1] >> 4;
+            var padding = (frame[at + DelayAt + 1] & 15) << 8 | frame[at + DelayAt + 2];
+            return new(IsFrameOfItsOwn: true, frames, delay, padding);
+        }
+
+        /// <summary>Whether the encoder of that name follows it with its delay.</summary>
+        private static bool NotesDelay(ReadOnlySpan<byte> name) =>
+            name.SequenceEqual("LAME"u8) || name.SequenceEqual("Lavc"u8) || name.SequenceEqual("Lavf"u8);
     }
 }

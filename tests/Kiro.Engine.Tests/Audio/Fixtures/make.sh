@@ -12,3 +12,5 @@ lame --quiet click-16.wav click-tagged.mp3
 lame --quiet -t click-16.wav click-untagged.mp3
 lame --quiet -V 4 --resample 22.05 --tt Click --add-id3v2 click-16.wav click-vbr.mp3
 ffmpeg -v error -y -i click-16.wav -ac 2 -ar 48000 click-stereo.mp3
+lame --quiet --resample 8 click-16.wav click-8k.mp3
+sox -D click-16.wav -t wav -c 2 - | lame --quiet -m j --resample 11.025 - click-11k-stereo.mp3
