@@ -133,6 +133,19 @@ public class SoundDecoderTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
     }
 
+    [Fact]
+    public void A_near_silent_ogg_is_given_room_at_once_for_the_length_that_it_states()
+    {
+        // A minute of silence takes a few kilobytes: the size of the file says nothing of the length of the sound.
+        var bytes = Fixture("click-then-a-minute.ogg");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var clip = SoundDecoder.Decode(bytes, SoundFormat.OggVorbis);
+
+        Assert.Equal(60.334, clip.Length, 0.001);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1.25 * clip.Frames * clip.Channels * sizeof(short));
+    }
+
     [Theory]
     [InlineData(1000, 1000)]
     [InlineData(4_294_916_489, 0)]

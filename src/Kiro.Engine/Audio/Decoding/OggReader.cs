@@ -16,8 +16,7 @@ internal static class OggReader
     /// </summary>
     private const long LongestBlock = 8192;
 
-    /// <summary>Music stays far below this, so a greater claim in the file is not worth memory before it proves true.</summary>
-    private const long MostSamplesPerByte = 64;
+    private const int LongestLacing = 255;
 
     /// <summary>
     /// Frames, beyond any sound: see <see cref="WithoutEndTrim"/>. The codec takes its distance from the position as an
@@ -30,10 +29,13 @@ internal static class OggReader
     /// <param name="onlyItsStart">Checks every page all the same.</param>
     public static SoundSamples Read(byte[] file, bool onlyItsStart = false)
     {
-        var (frames, lastPage) = CheckPages(file);
+        var (frames, lastPage, packets) = CheckPages(file);
         VorbisHeaders.Check(file);
         using var reader = new VorbisReader(new MemoryStream(WithoutEndTrim(file, lastPage), writable: false));
-        var expected = onlyItsStart ? 0 : Math.Min((frames + LongestBlock) * reader.Channels, file.Length * MostSamplesPerByte);
+
+        // No packet gives more than half the longest block, so a length that the packets cannot fill is not set aside.
+        // A near-silent song needs few bytes for each packet: the file's size says nothing of its length.
+        var expected = onlyItsStart ? 0 : (Math.Min(frames, packets * LongestBlock / 2) + LongestBlock) * reader.Channels;
         var collector = new SampleCollector(reader.Channels, reader.SampleRate, expected);
         var block = new float[4096];
         long kept = 0, start = 0;
@@ -74,10 +76,11 @@ internal static class OggReader
 
     /// <summary>
     /// The codec passes over a damaged page without a word, which would put the rest of a song ahead of its notes.
-    /// Returns the length in frames that the last page states, and where that page lies.
+    /// Returns the length in frames that the last page states, where that page lies, and how many packets end on the pages.
     /// </summary>
-    private static (long Frames, Range LastPage) CheckPages(ReadOnlySpan<byte> file)
+    private static (long Frames, Range LastPage, long Packets) CheckPages(ReadOnlySpan<byte> file)
     {
+        long packets = 0;
         for (var at = 0; file.Length - at >= HeaderSize && file[at..].StartsWith("OggS"u8);)
         {
             var rest = file[at..];
@@ -86,6 +89,7 @@ internal static class OggReader
             foreach (var segment in segments)
             {
                 size += segment;
+                packets += segment < LongestLacing ? 1 : 0;
             }
 
             if (size > rest.Length || Checksum(rest[..size]) != BinaryPrimitives.ReadUInt32LittleEndian(rest[ChecksumAt..]))
@@ -102,7 +106,7 @@ internal static class OggReader
 
             if ((rest[5] & LastPageFlag) != 0)
             {
-                return length >= 0 ? (length, at..(at + size)) : throw new InvalidDataException("The Ogg Vorbis sound has no end.");
+                return length >= 0 ? (length, at..(at + size), packets) : throw new InvalidDataException("The Ogg Vorbis sound has no end.");
             }
 
             at += size;
