@@ -12,6 +12,8 @@ CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
     ("scrolling", false, false, LongList.Measure),
     ("gl", true, false, GlFrames.Measure),
     ("live", true, true, LiveRun.Measure),
+    ("long-ogg", false, true, () => LongSong.Measure(".ogg")),
+    ("long-mp3", false, true, () => LongSong.Measure(".mp3")),
 ];
 
 var isChild = args is [OwnProcess.ChildFlag, _];
