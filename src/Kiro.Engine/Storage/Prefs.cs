@@ -17,6 +17,19 @@ public static class Prefs
 
     public static string GetText(string key, string fallback = "") => Get(key, fallback);
 
+    /// <summary>False when the key is absent or holds something other than a text.</summary>
+    public static bool TryGetText(string key, out string text)
+    {
+        if (Store.Value[key] is JsonValue value && value.TryGetValue(out string? stored))
+        {
+            text = stored;
+            return true;
+        }
+
+        text = "";
+        return false;
+    }
+
     public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
 
     public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
@@ -30,6 +43,12 @@ public static class Prefs
         Store.Value[key] = Number((float.IsFinite(value) ? value : 0).ToString(CultureInfo.InvariantCulture));
 
     public static void Remove(string key) => Store.Value.Remove(key);
+
+    /// <summary>Stores under <paramref name="toKey"/> what <paramref name="key"/> holds, of whatever kind, as it is.</summary>
+    public static void Copy(string key, string toKey) => Store.Value[toKey] = Store.Value[key]?.DeepClone();
+
+    /// <summary>Whether two keys hold the same value, of whatever kind; two absent keys do.</summary>
+    public static bool HoldSame(string key, string otherKey) => JsonNode.DeepEquals(Store.Value[key], Store.Value[otherKey]);
 
     public static void Clear() => Store.Value.Clear();
 

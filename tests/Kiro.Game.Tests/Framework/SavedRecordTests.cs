@@ -110,6 +110,25 @@ public sealed class SavedRecordTests : IDisposable
         Assert.Equal(0, Record.coin);
     }
 
+    [Theory]
+    [InlineData("500")]
+    [InlineData("""{"coin": 500, "m_FreeLevels": [7]}""")]
+    [InlineData("""["StorageData", 2.5e3]""")]
+    public void A_record_that_is_not_a_text_is_kept_aside_as_it_was(string json)
+    {
+        File.WriteAllText(folder[Prefs.FileName], $$"""{"StorageData": {{json}}, "StorageData_unreadable": "older"}""");
+
+        using (new ContentWorld(folder))
+        {
+            Assert.Equal(0, Record.coin);
+        }
+
+        var kept = JsonNode.Parse(File.ReadAllText(folder[Prefs.FileName]))!;
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(json), kept["StorageData_unreadable2"]));
+        Assert.Equal("older", kept["StorageData_unreadable"]!.GetValue<string>());
+        Assert.StartsWith("{", kept["StorageData"]!.GetValue<string>());
+    }
+
     [Fact]
     public void Missing_fields_keep_their_defaults_and_the_last_of_repeated_keys_wins()
     {

@@ -25,7 +25,9 @@ public static class RecordJson
     public static T Read<T>(string json)
         where T : class => JsonSerializer.Deserialize<T>(json, Indented) ?? throw new JsonException("The record is null.");
 
-    /// <summary>Null when the key is absent or unreadable. An unreadable text is set aside, out of the next save's way.</summary>
+    /// <summary>
+    /// Null when the key is absent or unreadable. An unreadable value is set aside as it is, out of the next save's way.
+    /// </summary>
     internal static T? Load<T>(string key, string tracePrefix)
         where T : class
     {
@@ -34,7 +36,12 @@ public static class RecordJson
             return null;
         }
 
-        var text = Prefs.GetText(key);
+        if (!Prefs.TryGetText(key, out var text))
+        {
+            Log.Error($"The record {key} is not a text and starts afresh; it is kept as {SetAside(key)}.");
+            return null;
+        }
+
         Log.Error(tracePrefix + text);
         try
         {
@@ -42,7 +49,7 @@ public static class RecordJson
         }
         catch (JsonException error)
         {
-            var spare = SetAside(key, text);
+            var spare = SetAside(key);
             Log.Error($"The record {key} cannot be read and starts afresh; its text is kept as {spare}. {error.Message}");
             return null;
         }
@@ -54,15 +61,15 @@ public static class RecordJson
         Prefs.SetText(key, json);
     }
 
-    private static string SetAside(string key, string text)
+    private static string SetAside(string key)
     {
         var spare = key + UnreadableSuffix;
-        for (var copy = 2; Prefs.Has(spare) && Prefs.GetText(spare) != text; copy++)
+        for (var copy = 2; Prefs.Has(spare) && !Prefs.HoldSame(spare, key); copy++)
         {
             spare = $"{key}{UnreadableSuffix}{copy}";
         }
 
-        Prefs.SetText(spare, text);
+        Prefs.Copy(key, spare);
         return spare;
     }
 }
