@@ -11,8 +11,8 @@ public sealed class BackgroundWork
     /// <summary>Cancelled when the world is disposed.</summary>
     public CancellationToken Ending => ending.Token;
 
-    /// <summary>Runs a job that nobody awaits; an exception from it is logged.</summary>
-    public void Run(Action job) => Run(() =>
+    /// <summary>Runs a job whose exception is logged, not thrown: the task only tells when it is done.</summary>
+    public Task Run(Action job) => Run(() =>
     {
         Log.Guard(job);
         return true;

@@ -3,14 +3,27 @@ using System.Text.Json.Nodes;
 
 namespace Kiro.Engine;
 
-/// <summary>The file behind <see cref="Prefs"/>: one JSON object of keys to texts and numbers.</summary>
+/// <summary>
+/// The file behind <see cref="Prefs"/>: one JSON object of keys to texts and numbers. The values live on the main thread;
+/// a write takes a copy of the whole file there, so that what reaches the disk is one moment of all the keys.
+/// </summary>
 internal sealed class PreferenceFile
 {
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
     private readonly string path;
     private readonly JsonObject values = [];
-    private bool changed;
+
+    // Two writers must not replace the file at once, nor an older copy follow a newer one onto the disk.
+    private readonly Lock writing = new();
+
+    /// <summary>Counts the changes to <see cref="values"/>; main thread only.</summary>
+    private int version;
+
+    /// <summary>The version that the file on disk holds. Written under <see cref="writing"/>.</summary>
+    private int savedVersion;
+
+    private Task? inFlight;
 
     /// <summary>
     /// The file on disk could not be read. It may be someone's progress, so it is moved before anything is saved.
@@ -37,40 +50,88 @@ internal sealed class PreferenceFile
         }
     }
 
+    /// <summary>A write on a worker has not finished yet.</summary>
+    public bool IsWriting => inFlight is { IsCompleted: false };
+
+    private bool HasUnsaved => version != Volatile.Read(ref savedVersion);
+
     public JsonNode? this[string key]
     {
         get => values[key];
         set
         {
-            changed |= !JsonNode.DeepEquals(values[key], value);
+            if (!JsonNode.DeepEquals(values[key], value))
+            {
+                version++;
+            }
+
             values[key] = value;
         }
     }
 
-    public void Remove(string key) => changed |= values.Remove(key);
+    public void Remove(string key)
+    {
+        if (values.Remove(key))
+        {
+            version++;
+        }
+    }
 
     public void Clear()
     {
-        changed |= values.Count > 0;
+        if (values.Count > 0)
+        {
+            version++;
+        }
+
         values.Clear();
     }
 
+    /// <summary>Writes any changes now, after a write that is under way.</summary>
     public void Flush()
     {
-        if (!changed)
+        if (HasUnsaved)
         {
-            return;
+            Write(version, Serialize());
+        }
+    }
+
+    /// <summary>Writes any changes on a worker. Returns false, and starts nothing, while the last such write runs.</summary>
+    public bool FlushInBackground()
+    {
+        if (IsWriting)
+        {
+            return false;
         }
 
-        try
+        if (HasUnsaved)
         {
-            SetAsideIfUnreadable();
-            AtomicFile.Write(path, Serialize());
-            changed = false;
+            var (copy, bytes) = (version, Serialize());
+            inFlight = World.Current.Background.Run(() => Write(copy, bytes));
         }
-        catch (Exception error) when (error.IsFileError())
+
+        return true;
+    }
+
+    private void Write(int copy, byte[] bytes)
+    {
+        lock (writing)
         {
-            Log.Error($"The preferences cannot be saved. {error.Message}");
+            if (copy - savedVersion <= 0)
+            {
+                return;
+            }
+
+            try
+            {
+                SetAsideIfUnreadable();
+                AtomicFile.Write(path, bytes);
+                Volatile.Write(ref savedVersion, copy);
+            }
+            catch (Exception error) when (error.IsFileError())
+            {
+                Log.Error($"The preferences cannot be saved. {error.Message}");
+            }
         }
     }
 

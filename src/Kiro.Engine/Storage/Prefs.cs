@@ -5,7 +5,8 @@ namespace Kiro.Engine;
 
 /// <summary>
 /// The preference store: texts and numbers by key, kept in prefs.json. It is flushed when the game goes to the background
-/// and when it quits. A key that holds another kind of value reads as absent. Main thread only.
+/// and when it quits, and whenever the game asks, at once or on a worker. A key that holds another kind of value reads as
+/// absent. Main thread only.
 /// </summary>
 public static class Prefs
 {
@@ -52,8 +53,20 @@ public static class Prefs
 
     public static void Clear() => Store.Value.Clear();
 
-    /// <summary>Writes any changes to disk. A failure is logged, and the next flush tries again.</summary>
+    /// <summary>
+    /// Writes any changes to disk, once a write that <see cref="FlushInBackground"/> started is done. A failure is logged,
+    /// and the next flush tries again.
+    /// </summary>
     public static void Flush() => Store.Value.Flush();
+
+    /// <summary>
+    /// Takes a copy of every value now, and writes it to disk on a worker as <see cref="Flush"/> would. While the last
+    /// such write is still running it starts nothing and returns false.
+    /// </summary>
+    public static bool FlushInBackground() => Store.Value.FlushInBackground();
+
+    /// <summary>A write that <see cref="FlushInBackground"/> started is still running.</summary>
+    public static bool IsWriting => Store.Value.IsWriting;
 
     // Parsed from text, a number reads the same before a restart as after it, whichever setter wrote it.
     private static JsonNode? Number(string digits) => JsonNode.Parse(digits);

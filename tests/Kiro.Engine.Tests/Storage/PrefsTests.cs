@@ -43,6 +43,40 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_write_on_a_worker_holds_the_values_of_the_moment_it_was_asked_for()
+    {
+        using var world = new TestWorld(folder);
+        Prefs.SetText("song", "first");
+
+        Assert.True(Prefs.FlushInBackground());
+        Prefs.SetText("song", "second");
+        world.Step();
+
+        Assert.Contains("first", File.ReadAllText(folder["prefs.json"]));
+        Assert.True(Prefs.FlushInBackground());
+        world.Step();
+        Assert.Contains("second", File.ReadAllText(folder["prefs.json"]));
+    }
+
+    [Fact]
+    public void A_flush_after_a_write_on_a_worker_is_never_undone_by_it()
+    {
+        using var world = new TestWorld(folder);
+        for (var round = 0; round < 50; round++)
+        {
+            Prefs.SetInt("round", round);
+            Prefs.FlushInBackground();
+            Prefs.SetInt("round", round + 1000);
+            Prefs.Flush();
+            world.Step();
+
+            Assert.Contains($"\"round\": {round + 1000}", File.ReadAllText(folder["prefs.json"]));
+        }
+
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
+    }
+
+    [Fact]
     public void Every_unreadable_file_is_kept_beside_the_new_one()
     {
         string[] damaged = ["{\"coins\": 12", "[1, 2]", "", "{\"a\": 1, \"a\": 2}", "{\"a\": \"\\uD800\"}", "{\"\\uDFFF\": 1}"];

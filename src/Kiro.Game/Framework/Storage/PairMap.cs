@@ -11,6 +11,9 @@ public abstract class PairMap<TKey> : IJsonOnDeserialized
 
     private Dictionary<TKey, int>? dict;
 
+    /// <summary>How many times <see cref="Write"/> has changed a value, since this map was made or read.</summary>
+    internal int Writes { get; private set; }
+
     public void BuildDictionary()
     {
         if (dict is not null)
@@ -56,12 +59,14 @@ public abstract class PairMap<TKey> : IJsonOnDeserialized
         if (values.TryAdd(key, value))
         {
             Add(new Pair(key, value));
+            Writes++;
         }
         else if (values[key] != value)
         {
             // Only a change walks the list: the menu writes each song's difficulty whenever it scrolls into view.
             values[key] = value;
             Set();
+            Writes++;
         }
     }
 

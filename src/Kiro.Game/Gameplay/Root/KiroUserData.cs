@@ -45,6 +45,23 @@ public class KiroUserData : StorageDataBase, IJsonOnDeserialized
     public List<SongRecent> m_LevelRecent = [];
 
     /// <summary>
+    /// What a player would not want to lose, in values that are cheap to compare: coins, owned levels and skins, scores and
+    /// stars, the free spin, today's claim and how far the story and the first play have come. The root object stores the
+    /// record soon after any of them changes.
+    /// </summary>
+    internal Progress Progress => new(
+        coin,
+        m_FreeLevels.Count,
+        m_FreeSkins.Count,
+        m_LevelScore.Writes,
+        m_LevelStars.Writes,
+        timeLastFreeSpin,
+        isClaimedToday,
+        isFirstTimePlay,
+        totalLevelsPlayed,
+        weekUnlockProgress);
+
+    /// <summary>
     /// A negative amount takes coins, but never below none: spend with <see cref="SpendCoin"/>, which takes nothing that
     /// the balance does not cover. A gain stops at the largest balance rather than wrapping round.
     /// </summary>

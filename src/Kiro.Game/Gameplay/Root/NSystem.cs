@@ -1,8 +1,8 @@
 namespace Kiro.Game;
 
 /// <summary>
-/// The game's root object. It holds the player record, which is stored only on going to the background and on
-/// quitting.
+/// The game's root object. It holds the player record, which is stored on going to the background, on quitting, and
+/// soon after the player has earned or spent something.
 /// </summary>
 public class NSystem : NSystemBase
 {
@@ -32,6 +32,9 @@ public class NSystem : NSystemBase
     public string? iOSABTestSongConfig_B;
     public bool fetchABTestSongConfigDone;
 
+    /// <summary>The record's progress when it was last handed to the preference store.</summary>
+    private Progress storedProgress;
+
     public static new NSystem instance => InstanceOrNone!;
 
     public static new NSystem? InstanceOrNone => NSystemBase.InstanceOrNone as NSystem;
@@ -39,9 +42,20 @@ public class NSystem : NSystemBase
     /// <summary>Whether there is a network at all; no ping is consulted.</summary>
     public static bool IsOnline() => Network.IsReachable;
 
-    public void LoadUserData() => kiroUserData = (kiroUserData ?? new()).LoadData<KiroUserData>();
+    public void LoadUserData()
+    {
+        kiroUserData = (kiroUserData ?? new()).LoadData<KiroUserData>();
+        storedProgress = kiroUserData.Progress;
+    }
 
-    public void SaveKiroUserData() => kiroUserData?.SaveData<KiroUserData>();
+    public void SaveKiroUserData()
+    {
+        if (kiroUserData is not null)
+        {
+            kiroUserData.SaveData<KiroUserData>();
+            storedProgress = kiroUserData.Progress;
+        }
+    }
 
     // Start-up calls these three hooks, which have nothing to do on this platform.
     public void SaveUserData()
@@ -71,6 +85,8 @@ public class NSystem : NSystemBase
         {
             GameTrackingGlobalVariables.connection = IsOnline() ? "online" : "offline";
         }
+
+        StoreProgress();
     }
 
     protected override void OnAppPause(bool paused)
@@ -91,4 +107,24 @@ public class NSystem : NSystemBase
     }
 
     protected override void OnAppQuit() => SaveKiroUserData();
+
+    /// <summary>From the end of the countdown until a pause, a defeat or the result; a revive plays on.</summary>
+    private static bool IsSongPlaying() =>
+        Gameplay.InstanceOrNone is { player.IsStarted: true } play && play.uiMainGame.isPlaying;
+
+    /// <summary>
+    /// Puts the record on disk in the frame after the player has earned or spent something, so that a crash or a kill
+    /// does not take it away. The file is written on a worker, one write at a time, and not while a song plays: a save
+    /// allocates, and a disk may stall.
+    /// </summary>
+    private void StoreProgress()
+    {
+        if (kiroUserData is null || kiroUserData.Progress == storedProgress || Prefs.IsWriting || IsSongPlaying())
+        {
+            return;
+        }
+
+        SaveKiroUserData();
+        Prefs.FlushInBackground();
+    }
 }

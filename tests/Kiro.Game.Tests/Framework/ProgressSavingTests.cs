@@ -1,0 +1,121 @@
+using System.Text.Json.Nodes;
+using static Kiro.Game.Tests.MenuPlay;
+
+namespace Kiro.Game.Tests;
+
+/// <summary>The record reaches the disk soon after each thing that the player earns or spends, with no pause or quit.</summary>
+public class ProgressSavingTests
+{
+    private const double Window = 2;
+
+    public enum Earning
+    {
+        DailyReward,
+        FreeSpinAndItsPrize,
+        Song,
+        Skin,
+        WinAndItsCoins,
+    }
+
+    [Theory]
+    [InlineData(Earning.DailyReward)]
+    [InlineData(Earning.FreeSpinAndItsPrize)]
+    [InlineData(Earning.Song)]
+    [InlineData(Earning.Skin)]
+    [InlineData(Earning.WinAndItsCoins)]
+    public void What_the_player_earns_or_spends_is_on_disk_within_two_seconds(Earning earning)
+    {
+        using var game = Open(
+            () => SetLevels(new TestLevel("For Sale", UnlockType.UNLOCK_BY_COIN, Price: 300)),
+            record => (record.coin, record.isClaimedToday) = (1000, earning != Earning.DailyReward));
+        LevelManager.instance.enableNoAds = true;
+
+        foreach (var (act, seen) in Steps(game, earning))
+        {
+            var before = seen(game.Record);
+            act();
+            game.RunUntil(() => seen(game.Record) != before, limitSeconds: 5);
+            game.Run(Window);
+            Assert.Equal(seen(game.Record), seen(OnDisk(game)));
+        }
+    }
+
+    [Fact]
+    public void Nothing_is_written_while_a_song_plays_and_a_pause_or_the_result_writes_what_waited()
+    {
+        using var game = TestGame.Playing(new Chart().Run(4, from: 1, every: 0.5).EndAt(6));
+        game.RunUntil(() => game.Display.isPlaying);
+        var written = File.GetLastWriteTimeUtc(game.Folder[Prefs.FileName]);
+
+        game.Record.AddCoin(25);
+        game.Bot = new Bot();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            Assert.Equal(written, File.GetLastWriteTimeUtc(game.Folder[Prefs.FileName]));
+        }
+
+        Assert.NotEqual(game.Record.coin, OnDisk(game).coin);
+        game.Press(Key.Escape);
+        game.Run(Window);
+        Assert.Equal(game.Record.coin, OnDisk(game).coin);
+
+        game.Click("Resume");
+        game.WaitFor(ScreenPlay.Result);
+        Assert.Equal(80, game.Record.GetLevelScore(ScreenPlay.LevelId));
+        game.Run(Window);
+        Assert.Equal(80, OnDisk(game).GetLevelScore(ScreenPlay.LevelId));
+    }
+
+    [Fact]
+    public void An_idle_menu_writes_nothing()
+    {
+        using var game = TestGame.AtMenu();
+        game.Run(Window);
+        var written = File.GetLastWriteTimeUtc(game.Folder[Prefs.FileName]);
+
+        game.Run(30);
+
+        Assert.Equal(written, File.GetLastWriteTimeUtc(game.Folder[Prefs.FileName]));
+    }
+
+    /// <summary>What a player does for each earning, step by step, and the part of the record that each step changes.</summary>
+    private static (Action Act, Func<KiroUserData, string> Seen)[] Steps(TestGame game, Earning earning) => earning switch
+    {
+        Earning.DailyReward => [(() => game.Tap("Claim"), record => $"{record.coin} {record.isClaimedToday}")],
+        Earning.FreeSpinAndItsPrize =>
+        [
+            (() =>
+            {
+                game.Tap("Wheel");
+                game.Click("Free Spin");
+            }, record => $"{record.timeLastFreeSpin:O}"),
+            (() => { }, record => $"{record.coin}"),
+        ],
+        Earning.Song => [(() => game.Click("Buy"), record => $"{record.coin} {string.Join(',', record.m_FreeLevels)}")],
+        Earning.Skin =>
+        [
+            (() =>
+            {
+                game.Tap("Skins");
+                game.Click(Scene.FindAll<ItemSkinDetail>().Single(item => item.IsRunning && item.skinChar == SkinChar.KiroAstro).BtnBuy);
+            }, record => $"{record.coin} {string.Join(',', record.m_FreeSkins)}"),
+        ],
+        Earning.WinAndItsCoins => Win(game, game.LevelOf(ScreenPlay.Short)),
+        _ => throw new ArgumentOutOfRangeException(nameof(earning)),
+    };
+
+    private static (Action, Func<KiroUserData, string>)[] Win(TestGame game, LevelDataKTBData level) =>
+    [
+        (() =>
+        {
+            game.Play(level);
+            game.PlayToResult();
+        }, record => $"{record.GetLevelScore(level.LevelDataID)} {record.totalLevelsPlayed}"),
+        (() => game.Click("No, thanks"), record => $"{record.coin} {record.GetLevelStar(level.LevelDataID)}"),
+    ];
+
+    /// <summary>The record as the file on disk holds it now.</summary>
+    private static KiroUserData OnDisk(TestGame game) => RecordJson.Read<KiroUserData>(
+        JsonNode.Parse(File.ReadAllText(game.Folder[Prefs.FileName]))!["StorageData"]!.GetValue<string>());
+}
