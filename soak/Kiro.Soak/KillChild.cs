@@ -55,6 +55,9 @@ internal static class KillChild
 
         report.Write(KillReport.Menu);
         var random = new Random(seed);
+
+        // Some runs never save by themselves, so that only the game's own storing can keep what they change.
+        var ways = random.Next(2) == 0 ? 3 : 1;
         var lifetime = Stopwatch.StartNew();
         while (lifetime.Elapsed < Lifetime)
         {
@@ -65,7 +68,7 @@ internal static class KillChild
                 continue;
             }
 
-            Save(host, report, record, ++mark, random);
+            Save(host, report, record, ++mark, random, ways);
             Fetch(host, report, random);
             StepUntil(host, random.Next(10), () => false);
         }
@@ -73,15 +76,25 @@ internal static class KillChild
         return 0;
     }
 
-    /// <summary>Changes the record as a result screen does, and stores it, either as minimising does or at once.</summary>
-    private static void Save(HeadlessHost host, KillReport report, KiroUserData record, int mark, Random random)
+    /// <summary>
+    /// Changes the record as a result screen does, and leaves storing it to the game, or stores it at once or as minimising
+    /// does. With one way, it always leaves it to the game.
+    /// </summary>
+    private static void Save(HeadlessHost host, KillReport report, KiroUserData record, int mark, Random random, int ways)
     {
         record.SetLevelScore(KillReport.MarkLevel, mark);
         record.AddCoin(random.Next(1, 200));
         record.totalLevelsPlayed++;
         record.SetLevelStar(1000 + random.Next(30), random.Next(4));
+        var way = random.Next(ways);
+        if (way == 0)
+        {
+            report.Write(KillReport.Changed, mark);
+            return;
+        }
+
         report.Write(KillReport.Saving, mark);
-        if (random.Next(2) == 0)
+        if (way == 1)
         {
             host.World.SetMinimised(true);
             host.World.SetMinimised(false);

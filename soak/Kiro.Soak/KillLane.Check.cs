@@ -45,12 +45,31 @@ internal sealed partial class KillLane
         }
     }
 
+    /// <summary>
+    /// The record found is one that the child made, no older than its last sure save, nor than a change it made longer
+    /// than the window before the kill.
+    /// </summary>
     private void CheckRecord(string where)
     {
         var found = NSystem.instance.kiroUserData.GetLevelScore(KillReport.MarkLevel);
-        if (found != kept && found != saving)
+        if (mustKeep is { } change)
         {
-            var expected = saving is { } being ? $"{kept} or {being}" : $"{kept}";
+            if (found < change)
+            {
+                fault("a change was lost", $"{where}: the kill came over {StoreWindowMs} ms after change {change}, and the start found {found}");
+            }
+
+            // Counted only where no save of the child's own could have kept the change.
+            if (!savedSince)
+            {
+                KillsAfterAChange++;
+                ChangesKept += found >= change ? 1 : 0;
+            }
+        }
+
+        if (found < kept || found > newest)
+        {
+            var expected = newest > kept ? $"{kept} to {newest}" : $"{kept}";
             fault("a start found another record", $"{where}: the start found the record marked {found}, not {expected}");
         }
 
@@ -59,7 +78,7 @@ internal sealed partial class KillLane
             fault("a record was unreadable", $"{where}: the start could not read what the kill left");
         }
 
-        (kept, saving) = (found, null);
+        (kept, newest, mustKeep, savedSince) = (found, found, null, false);
     }
 
     private void CheckTables(string where)

@@ -16,6 +16,10 @@ internal sealed partial class KillLane : IDisposable
     private const int MostLoopEvents = 8;
     private const int LatestKillDelayMs = 30;
 
+    /// <summary>How soon after a change the game must have stored it by itself.</summary>
+    public const int StoreWindowMs = 2000;
+    private const int LatestKillAfterWindowMs = 1500;
+
     private static readonly int[] Songs = [2, 3, 4, 5];
     private static readonly string[] Sounds = ["sounds/win.ogg", "sounds/spin-claim.ogg", "sounds/game-over.ogg"];
     private static readonly string[] OtherTables = ["levels", "skins", "tabs", "wheel"];
@@ -32,9 +36,15 @@ internal sealed partial class KillLane : IDisposable
     private int songsTable = FirstVersion;
     private int dailyTable = FirstVersion;
 
-    // The mark of the record that is on disk for sure, and of the one that was being saved when the game was killed.
+    // The mark of the record that is on disk for sure, and the newest mark that may be there when the game is killed.
     private int kept;
-    private int? saving;
+    private int newest;
+
+    /// <summary>The mark of a change that the game had to store, as it was made longer ago than the window.</summary>
+    private int? mustKeep;
+
+    /// <summary>The child saved by itself after that change, so only it may have stored the change.</summary>
+    private bool savedSince;
 
     /// <param name="fault">Takes a fault's kind, which tells it from others, and what was seen.</param>
     public KillLane(string name, int seed, Action<string, string> fault)
@@ -55,6 +65,12 @@ internal sealed partial class KillLane : IDisposable
     public TempFolder Folder { get; } = new();
 
     public LoopbackServer Server { get; } = new();
+
+    /// <summary>Kills that came longer than the window after a change that the game was left to store.</summary>
+    public int KillsAfterAChange { get; private set; }
+
+    /// <summary>How many of those found the change after the restart.</summary>
+    public int ChangesKept { get; private set; }
 
     private string DailyAmount => $"{1000 + dailyTable}";
 
@@ -107,21 +123,27 @@ internal sealed partial class KillLane : IDisposable
     }
 
     /// <summary>
-    /// Picks the moment to kill: during the start, with its table and song downloads; in the middle of a save, watched for
-    /// without pause; or a little after a few of the child's saves and fetches.
+    /// Picks the moment to kill: during the start, with its table and song downloads; in the middle of a save or just
+    /// after a change, watched for without pause; a little after a few of the child's saves, changes and fetches; or a
+    /// while after a change that the child left the game to store.
     /// </summary>
     private void WaitForTheMoment(string report, Process child, int round)
     {
         var plan = random.Next(100);
-        if (plan < 25)
+        if (plan < 20)
         {
             child.WaitForExit(random.Next(LatestStartMs));
             return;
         }
 
-        string[] words = plan < 60 ? [KillReport.Saving] : [KillReport.Saving, KillReport.Saved, KillReport.Fetched];
-        var events = 1 + random.Next(plan < 60 ? MostLoopEvents / 2 : MostLoopEvents);
-        var delay = plan < 60 ? 0 : random.Next(LatestKillDelayMs);
+        string[] words = plan switch
+        {
+            < 50 => [KillReport.Saving, KillReport.Changed],
+            < 80 => [KillReport.Saving, KillReport.Saved, KillReport.Changed, KillReport.Fetched],
+            _ => [KillReport.Changed],
+        };
+        var events = 1 + random.Next(plan is >= 50 and < 80 ? MostLoopEvents : MostLoopEvents / 2);
+        var delay = plan < 50 ? 0 : 1 + random.Next(LatestKillDelayMs);
         var waited = Stopwatch.StartNew();
         while (!child.HasExited && KillReport.Read(report).Count(line => words.Contains(line.Word)) < events)
         {
@@ -138,6 +160,12 @@ internal sealed partial class KillLane : IDisposable
             }
         }
 
+        if (plan >= 80 && !child.HasExited)
+        {
+            mustKeep = KillReport.Read(report).Where(line => line.Word == KillReport.Changed).Max(line => int.Parse(line.Text));
+            delay = StoreWindowMs + random.Next(LatestKillAfterWindowMs);
+        }
+
         Thread.Sleep(delay);
     }
 
@@ -152,11 +180,12 @@ internal sealed partial class KillLane : IDisposable
                 case KillReport.Loaded when number != kept:
                     fault("a start found another record", $"{name} round {round}: the game started on record {text}, not {kept}");
                     break;
-                case KillReport.Saving:
-                    saving = number;
+                case KillReport.Saving or KillReport.Changed when number is { } changed:
+                    newest = changed;
+                    savedSince |= word == KillReport.Saving && changed > mustKeep;
                     break;
                 case KillReport.Saved when number is { } saved:
-                    (kept, saving) = (saved, null);
+                    (kept, newest) = (saved, saved);
                     break;
                 case KillReport.Fault:
                     fault($"a child logged {text}", $"{name} round {round}: the game logged an unhandled exception: {text}");

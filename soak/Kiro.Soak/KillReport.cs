@@ -3,7 +3,8 @@ namespace Kiro.Soak;
 /// <summary>
 /// What a game that is to be killed tells its parent, a line at a time and each line once what it tells has happened:
 /// "loaded N" when it has read the record marked N, "menu", "saving N" before a save and "saved N" once the save has
-/// returned, "fetched ID" once a song's files are in, and "fault WHAT".
+/// returned, "changed N" when it has changed the record and left the storing to the game, "fetched ID" once a song's files
+/// are in, and "fault WHAT".
 /// </summary>
 internal sealed class KillReport(string path) : IDisposable
 {
@@ -11,6 +12,7 @@ internal sealed class KillReport(string path) : IDisposable
     public const string Menu = "menu";
     public const string Saving = "saving";
     public const string Saved = "saved";
+    public const string Changed = "changed";
     public const string Fetched = "fetched";
     public const string Fault = "fault";
 
