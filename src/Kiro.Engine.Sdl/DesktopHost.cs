@@ -124,5 +124,6 @@ public sealed class DesktopHost : IHost
         }
 
         world.Quit();
+        Log.Info($"Frames held back for their art: {window.Renderer.FramesHeldBack}; draws shown before their art was ready: {window.Renderer.DrawsBeforeArt}");
     }
 }

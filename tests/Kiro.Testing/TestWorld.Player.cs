@@ -79,7 +79,30 @@ public partial class TestWorld
         Step();
     }
 
+    private KeptPicture? shown;
+
+    /// <summary>What <see cref="ShowFrames"/> has shown: the last whole frame.</summary>
+    public KeptPicture? Shown => shown;
+
+    /// <summary>What became of the last frame, once frames are shown.</summary>
+    public FrameShown LastShown { get; private set; }
+
     private FrameRenderer Renderer => renderer ??= new FrameRenderer(World, TimeSpan.FromMinutes(1));
+
+    /// <summary>
+    /// From now on, draws every frame after it runs as the window does, over the last one shown, without waiting for
+    /// art: a frame whose art is not yet rasterised is held back. Call it before anything is captured.
+    /// </summary>
+    public FrameRenderer ShowFrames(int height = 96)
+    {
+        if (renderer is not null)
+        {
+            throw new InvalidOperationException("Frames are shown from the first drawing on, or never.");
+        }
+
+        shown = new KeptPicture(height);
+        return renderer = new FrameRenderer(World, TimeSpan.Zero);
+    }
 
     /// <summary>Draws the current frame on the processor, waiting for all its art.</summary>
     public SKBitmap Capture(int height = 960) => Renderer.Capture(height);

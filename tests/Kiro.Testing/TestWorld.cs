@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace Kiro.Testing;
 
@@ -41,7 +42,14 @@ public partial class TestWorld : IDisposable
         where T : Component => new SceneObject(typeof(T).Name).Add(component);
 
     /// <summary>Runs one frame of the given length.</summary>
-    public virtual void Frame(double seconds) => Host.Step(seconds);
+    public virtual void Frame(double seconds)
+    {
+        Host.Step(seconds);
+        if (shown is not null && !World.HasQuit)
+        {
+            LastShown = Renderer.Show(shown.Canvas, SKRect.Create(shown.Bitmap.Width, shown.Bitmap.Height), shown.Frame);
+        }
+    }
 
     public void Step(int frames = 1)
     {
@@ -82,6 +90,7 @@ public partial class TestWorld : IDisposable
         disposed = true;
         Host.Dispose();
         renderer?.Dispose();
+        shown?.Dispose();
         ownFolder?.Dispose();
         GC.SuppressFinalize(this);
         ThrowIfFaulted();

@@ -73,24 +73,34 @@ internal sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Where the game's screen lies in the window, in real pixels from the top left.</summary>
     public SKRectI Viewport { get; private set; }
 
-    /// <summary>Draws the world and shows it. Where it can, it draws only what has changed since the last frame.</summary>
+    /// <summary>
+    /// Draws the world and shows it. Where it can, it draws only what has changed since the last frame. A frame whose art
+    /// is still being rasterised is not shown: the window keeps the last whole one, and at first shows nothing.
+    /// </summary>
     public void Present()
     {
         ShowIconOnceDrawn();
         if (kept is null)
         {
-            Renderer.Draw(Canvas, Viewport);
-            Swap();
+            if (Renderer.Show(Canvas, Viewport) != FrameShown.HeldBack)
+            {
+                Swap();
+            }
+
             return;
         }
 
         // A frame that has changed all over is drawn straight into the window, which spares copying it.
-        if (Renderer.Draw(kept.Canvas, Viewport, kept.Frame, elsewhere: Canvas))
+        switch (Renderer.Show(kept.Canvas, Viewport, kept.Frame, elsewhere: Canvas))
         {
-            kept.CopyToWindow();
+            case FrameShown.OnCanvas:
+                kept.CopyToWindow();
+                Swap();
+                break;
+            case FrameShown.Elsewhere:
+                Swap();
+                break;
         }
-
-        Swap();
     }
 
     /// <summary>Lets go of the textures and buffers that Skia keeps for frames to come, other than those in use.</summary>

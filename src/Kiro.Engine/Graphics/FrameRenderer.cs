@@ -2,23 +2,52 @@ using SkiaSharp;
 
 namespace Kiro.Engine;
 
+/// <summary>What became of a frame to be shown.</summary>
+public enum FrameShown
+{
+    /// <summary>It was drawn on the canvas given.</summary>
+    OnCanvas,
+
+    /// <summary>It was drawn whole on the other canvas given.</summary>
+    Elsewhere,
+
+    /// <summary>Art that it draws is still being rasterised: nothing was drawn, and the last frame stands.</summary>
+    HeldBack,
+}
+
 /// <summary>Draws a world's cameras and canvases, on the graphics card or on the processor alike.</summary>
 public sealed class FrameRenderer : IDisposable
 {
+    /// <summary>
+    /// How long frames may be held back in a row while art that they draw is being rasterised. On a machine so busy
+    /// that art takes longer, frames are shown without it.
+    /// </summary>
+    public static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(1);
+
     private readonly World world;
     private readonly Painter painter;
     private readonly DrawList offScreen = new(capacity: 64);
     private DrawList strokes = new();
     private ReducedScreen? reduced;
+    private long? heldSince;
 
     /// <param name="patience">How long a frame may wait, in all, for art that is still being rasterised.</param>
     public FrameRenderer(World world, TimeSpan patience)
     {
         this.world = world;
-        Rasters = new RasterCache(patience);
+        Rasters = new RasterCache(patience, world.Host.Rasterisers);
         painter = new Painter(Rasters);
         world.Renderer = this;
     }
+
+    /// <summary>
+    /// Draws that found their art not yet rasterised in frames that were shown all the same, once frames had been held
+    /// back for <see cref="LongestHold"/>.
+    /// </summary>
+    public int DrawsBeforeArt { get; private set; }
+
+    /// <summary>Frames not shown, since art that they draw was still being rasterised.</summary>
+    public int FramesHeldBack { get; private set; }
 
     internal RasterCache Rasters { get; }
 
@@ -28,26 +57,15 @@ public sealed class FrameRenderer : IDisposable
     /// changed since is drawn. Where most of it has, the frame is drawn whole on <paramref name="elsewhere"/> instead,
     /// if given, and false returned.
     /// </summary>
-    public bool Draw(SKCanvas canvas, SKRect area, KeptFrame? kept = null, SKCanvas? elsewhere = null)
-    {
-        if (Screen.FullScreenResolution is not var (width, height) || area.Width <= width)
-        {
-            return DrawViews(canvas, area, kept, elsewhere);
-        }
+    public bool Draw(SKCanvas canvas, SKRect area, KeptFrame? kept = null, SKCanvas? elsewhere = null) =>
+        Draw(canvas, area, kept, elsewhere, mayHold: false) == FrameShown.OnCanvas;
 
-        kept?.Forget();
-
-        var size = new SKSizeI(width, height);
-        if (reduced?.Suits(canvas, size) != true)
-        {
-            reduced?.Dispose();
-            reduced = new ReducedScreen(canvas.Context, size);
-        }
-
-        DrawViews(reduced.Canvas, SKRect.Create(size), kept: null, elsewhere: null);
-        reduced.StretchOver(canvas, area);
-        return true;
-    }
+    /// <summary>
+    /// Draws a frame to be shown, as <see cref="Draw"/> does, unless art that it draws is still being rasterised. Then
+    /// nothing is drawn, so that the canvas keeps the last whole frame, for up to <see cref="LongestHold"/> in a row.
+    /// </summary>
+    public FrameShown Show(SKCanvas canvas, SKRect area, KeptFrame? kept = null, SKCanvas? elsewhere = null) =>
+        Draw(canvas, area, kept, elsewhere, mayHold: true);
 
     /// <summary>Draws the screen on the processor, into a picture of the given height.</summary>
     public SKBitmap Capture(int height)
@@ -68,7 +86,32 @@ public sealed class FrameRenderer : IDisposable
 
     internal void Rehearse(IEnumerable<Drawable> drawables) => painter.Rehearse(drawables);
 
-    private bool DrawViews(SKCanvas canvas, SKRect area, KeptFrame? kept, SKCanvas? elsewhere)
+    private FrameShown Draw(SKCanvas canvas, SKRect area, KeptFrame? kept, SKCanvas? elsewhere, bool mayHold)
+    {
+        if (Screen.FullScreenResolution is not var (width, height) || area.Width <= width)
+        {
+            return DrawViews(canvas, area, kept, elsewhere, mayHold);
+        }
+
+        kept?.Forget();
+
+        var size = new SKSizeI(width, height);
+        if (reduced?.Suits(canvas, size) != true)
+        {
+            reduced?.Dispose();
+            reduced = new ReducedScreen(canvas.Context, size);
+        }
+
+        if (DrawViews(reduced.Canvas, SKRect.Create(size), kept: null, elsewhere: null, mayHold) == FrameShown.HeldBack)
+        {
+            return FrameShown.HeldBack;
+        }
+
+        reduced.StretchOver(canvas, area);
+        return FrameShown.OnCanvas;
+    }
+
+    private FrameShown DrawViews(SKCanvas canvas, SKRect area, KeptFrame? kept, SKCanvas? elsewhere, bool mayHold)
     {
         Screen.PixelDensity = area.Height / Screen.Size.Y;
         Rasters.GraphicsCard = canvas.Context as GRContext;
@@ -106,12 +149,17 @@ public sealed class FrameRenderer : IDisposable
         }
 
         painter.End();
+        if (mayHold && HoldsBack())
+        {
+            return FrameShown.HeldBack;
+        }
+
         var everything = canvas.DeviceClipBounds;
         if (kept is null)
         {
             canvas.Clear(SKColors.Black);
             painter.Replay(strokes, canvas, everything);
-            return true;
+            return FrameShown.OnCanvas;
         }
 
         var parts = kept.Changes(strokes, everything);
@@ -120,7 +168,7 @@ public sealed class FrameRenderer : IDisposable
             elsewhere.Clear(SKColors.Black);
             painter.Replay(strokes, elsewhere, elsewhere.DeviceClipBounds);
             kept.Keep(ref strokes, onCanvas: false);
-            return false;
+            return FrameShown.Elsewhere;
         }
 
         foreach (var part in parts)
@@ -133,7 +181,28 @@ public sealed class FrameRenderer : IDisposable
         }
 
         kept.Keep(ref strokes, onCanvas: true);
-        return true;
+        return FrameShown.OnCanvas;
+    }
+
+    /// <summary>Whether this frame waits for its art, which it may do until frames have waited for so long in a row.</summary>
+    private bool HoldsBack()
+    {
+        var time = world.Host.Time;
+        if (Rasters.UnreadyDraws == 0)
+        {
+            heldSince = null;
+            return false;
+        }
+
+        heldSince ??= time.GetTimestamp();
+        if (time.GetElapsedTime(heldSince.Value) < LongestHold)
+        {
+            FramesHeldBack++;
+            return true;
+        }
+
+        DrawsBeforeArt += Rasters.UnreadyDraws;
+        return false;
     }
 
     private void Render(View view) => Log.Guard((view, painter), static job => job.view.Render(job.painter));

@@ -18,6 +18,9 @@ public interface IHost
     /// <summary>The read-only folder of shipped assets.</summary>
     string ContentFolder { get; }
 
+    /// <summary>Where art is rasterised, off the main thread: at most four pictures at a time, on the thread pool.</summary>
+    TaskScheduler Rasterisers => SvgTexture.Rasterisers;
+
     /// <summary>Shows a web page; false when nothing can.</summary>
     bool OpenAddress(Uri address) => SystemBrowser.Open(address);
 

@@ -4,7 +4,9 @@ using SkiaSharp;
 namespace Kiro.Engine;
 
 /// <summary>Keeps rasterised vector art within a budget, dropping what has gone unused the longest.</summary>
-internal sealed class RasterCache(TimeSpan patience) : IDisposable
+/// <param name="patience">How long a frame may wait, in all, for art that is still being rasterised.</param>
+/// <param name="rasterisers">Where art is rasterised.</param>
+internal sealed class RasterCache(TimeSpan patience, TaskScheduler rasterisers) : IDisposable
 {
     /// <summary>The budget, in screenfuls of pixels.</summary>
     private const int Screenfuls = 20;
@@ -16,12 +18,18 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
 
     public int Frame { get; private set; }
 
+    public TaskScheduler Rasterisers => rasterisers;
+
+    /// <summary>The draws in this frame that found their art not yet rasterised, and so drew nothing.</summary>
+    public int UnreadyDraws { get; private set; }
+
     /// <summary>The graphics card that the frames are drawn on, if they are.</summary>
     public GRContext? GraphicsCard { get; set; }
 
     public void BeginFrame()
     {
         Frame++;
+        UnreadyDraws = 0;
         DisposeRetired();
         patienceLeft = patience;
         if (hasGrown)
@@ -52,6 +60,8 @@ internal sealed class RasterCache(TimeSpan patience) : IDisposable
         textures.Add(texture);
         hasGrown = true;
     }
+
+    public void NoteUnready() => UnreadyDraws++;
 
     /// <summary>Waits as long as this frame can afford; a picture that takes longer appears in a later frame.</summary>
     public void WaitFor(Task rasterising)

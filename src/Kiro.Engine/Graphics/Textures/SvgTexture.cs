@@ -20,7 +20,7 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
     /// Parsing art makes many objects that live until its raster is done. Fewer at a time keep the collections that
     /// stop every thread, the main one included, short.
     /// </summary>
-    private static readonly TaskScheduler Rasterisers =
+    internal static readonly TaskScheduler Rasterisers =
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 4)).ConcurrentScheduler;
 
     private SKImage? image;
@@ -130,6 +130,11 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
         }
 
         Collect(cache);
+        if (image is null && rasterising is not null)
+        {
+            cache.NoteUnready();
+        }
+
         return image;
     }
 
@@ -197,15 +202,15 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
         if (rasterising is null && (wanted > rasterScale * Slack || least > rasterScale))
         {
             rasterScale = wanted;
-            Start(wanted);
+            Start(wanted, cache);
             cache.Track(this);
         }
 
         wantsMipmaps |= scale < ShrunkBelow * rasterScale;
     }
 
-    private void Start(float scale) => rasterising = Task.Factory.StartNew(
-        () => Rasterise(scale), CancellationToken.None, TaskCreationOptions.DenyChildAttach, Rasterisers);
+    private void Start(float scale, RasterCache cache) => rasterising = Task.Factory.StartNew(
+        () => Rasterise(scale), CancellationToken.None, TaskCreationOptions.DenyChildAttach, cache.Rasterisers);
 
     private SKImage? Rasterise(float scale)
     {

@@ -12,7 +12,7 @@ public abstract class Texture
     /// <exception cref="InvalidOperationException">It has been released, or was never drawn.</exception>
     public virtual byte[] EncodePng()
     {
-        using var cache = new RasterCache(TimeSpan.Zero);
+        using var cache = new RasterCache(TimeSpan.Zero, SvgTexture.Rasterisers);
         return EncodePng(ImageFor(1, cache));
     }
 
