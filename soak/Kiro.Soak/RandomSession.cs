@@ -301,7 +301,9 @@ internal sealed class RandomSession(int seed, int actions)
                 break;
             default:
                 held.Clear();
-                game.Feed.LoseFocus();
+                game.World.SetFocused(false);
+                Run(game, random.NextDouble() * 3);
+                game.World.SetFocused(true);
                 break;
         }
     }

@@ -68,7 +68,10 @@ internal sealed unsafe class EventPump
                 window.FitToWindow();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_LOST:
-                input.LoseFocus();
+                world.SetFocused(false);
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED:
+                world.SetFocused(true);
                 break;
             case SDL_EVENT_AUDIO_DEVICE_ADDED when !e.adevice.recording:
                 speaker.OnDeviceAdded();

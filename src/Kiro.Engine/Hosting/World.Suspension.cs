@@ -3,6 +3,7 @@ namespace Kiro.Engine;
 public sealed partial class World
 {
     private bool isMinimised;
+    private bool isFocused = true;
 
     /// <summary>
     /// The card that this frame began with. The game sits the whole frame out, so that it neither takes the press that
@@ -22,13 +23,33 @@ public sealed partial class World
     /// <summary>The full-screen card that covers the game, if any.</summary>
     public SceneObject? Card { get; private set; }
 
+    /// <summary>The player is at the window: it is neither minimised nor behind another window that has the keyboard.</summary>
+    public bool HasFocus => isFocused && !isMinimised;
+
     public bool HasQuit { get; private set; }
 
+    /// <summary>The window was minimised or hidden (true), or is back on the screen (false).</summary>
     public void SetMinimised(bool minimised)
     {
-        var wasHeld = IsHeld;
+        var (wasHeld, hadFocus) = (IsHeld, HasFocus);
         isMinimised = minimised;
+        AnnounceFocusLoss(hadFocus);
         AnnounceHold(wasHeld);
+        AnnounceFocusGain(hadFocus);
+    }
+
+    /// <summary>Another window took the keyboard (false), or this one has it back (true).</summary>
+    public void SetFocused(bool focused)
+    {
+        var hadFocus = HasFocus;
+        isFocused = focused;
+        if (!focused)
+        {
+            Input.LoseFocus();
+        }
+
+        AnnounceFocusLoss(hadFocus);
+        AnnounceFocusGain(hadFocus);
     }
 
     /// <summary>
@@ -68,6 +89,23 @@ public sealed partial class World
         var wasHeld = IsHeld;
         Card = card;
         AnnounceHold(wasHeld);
+    }
+
+    /// <summary>Before the game is held, so that what it does on losing the player happens at the time it was left.</summary>
+    private void AnnounceFocusLoss(bool hadFocus)
+    {
+        if (hadFocus && !HasFocus && !HasQuit)
+        {
+            Graph.NotifyFocus(false);
+        }
+    }
+
+    private void AnnounceFocusGain(bool hadFocus)
+    {
+        if (!hadFocus && HasFocus && !HasQuit)
+        {
+            Graph.NotifyFocus(true);
+        }
     }
 
     private void AnnounceHold(bool wasHeld)

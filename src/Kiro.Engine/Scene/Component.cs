@@ -101,6 +101,14 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// The player left the window (false): it was minimised or hidden, or another window took the keyboard. Or the player
+    /// is back (true). A minimised window that loses the keyboard as well gives one notice.
+    /// </summary>
+    protected internal virtual void OnAppFocus(bool focused)
+    {
+    }
+
     protected internal virtual void OnAppQuit()
     {
     }

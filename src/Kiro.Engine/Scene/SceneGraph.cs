@@ -56,6 +56,8 @@ internal sealed class SceneGraph
 
     public void NotifyPause(bool paused) => Notify(component => component.OnAppPause(paused));
 
+    public void NotifyFocus(bool focused) => Notify(component => component.OnAppFocus(focused));
+
     public void NotifyQuit() => Notify(component => component.OnAppQuit());
 
     private void AnnounceLoad() => Log.GuardEach(Loaded, listener => listener(SceneName!, SceneLoadMode.Single));

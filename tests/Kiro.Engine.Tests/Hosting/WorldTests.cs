@@ -21,9 +21,38 @@ public class WorldTests
         world.World.SetMinimised(false);
         world.Frame(0.5);
 
-        Assert.Equal(["game pause", "game resume", "game frame", "game late"], calls);
+        Assert.Equal(["game leave", "game pause", "game resume", "game focus", "game frame", "game late"], calls);
         Assert.Equal(1.5, Clock.Time, 0.001);
         Assert.Equal(32.5, Clock.RealTime, 0.001);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_the_window_is_told_once_before_the_hold_and_coming_back_once_the_keyboard_is_back(bool minimisedFirst)
+    {
+        using var world = new TestWorld();
+        world.Add(new Spy("game", calls));
+        world.Step();
+        calls.Clear();
+
+        if (minimisedFirst)
+        {
+            world.World.SetMinimised(true);
+            world.World.SetFocused(false);
+        }
+        else
+        {
+            world.World.SetFocused(false);
+            world.World.SetMinimised(true);
+        }
+
+        world.World.SetMinimised(false);
+        world.Step();
+        Assert.False(world.World.HasFocus);
+        world.World.SetFocused(true);
+
+        Assert.Equal(["game leave", "game pause", "game resume", "game frame", "game late", "game focus"], calls);
     }
 
     [Fact]

@@ -24,6 +24,8 @@ internal sealed class Spy(string name, List<string> calls, int order = 0) : Comp
 
     protected override void OnAppPause(bool paused) => Note(paused ? "pause" : "resume");
 
+    protected override void OnAppFocus(bool focused) => Note(focused ? "focus" : "leave");
+
     protected override void OnAppQuit() => Note("quit");
 
     private void Note(string call)

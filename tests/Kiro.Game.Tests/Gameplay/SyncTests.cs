@@ -51,6 +51,8 @@ public sealed class SyncTests : IDisposable
         game.World.SetMinimised(true);
         game.Run(3);
         game.World.SetMinimised(false);
+        game.Run(1);
+        game.Click("Resume");
         Watch(3);
 
         Assert.InRange(gaps.Max(Math.Abs), 0, 0.010);

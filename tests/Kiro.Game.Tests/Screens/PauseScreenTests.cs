@@ -11,6 +11,20 @@ public class PauseScreenTests
         Offline,
     }
 
+    public enum Leaving
+    {
+        Minimised,
+        ToAnotherWindow,
+        MinimisedAndToAnotherWindow,
+    }
+
+    public enum Moment
+    {
+        Countdown,
+        Defeat,
+        Result,
+    }
+
     [Fact]
     public void Resume_goes_on_from_where_play_stood()
     {
@@ -78,6 +92,112 @@ public class PauseScreenTests
 
         Assert.False(song.IsLive);
         Assert.True(music.Clip == SoundManager.instance.bgMainMenuSound && music.Clip is { IsLive: true, Frames: > 0 });
+    }
+
+    [Theory]
+    [InlineData(Leaving.Minimised)]
+    [InlineData(Leaving.ToAnotherWindow)]
+    [InlineData(Leaving.MinimisedAndToAnotherWindow)]
+    public void Leaving_the_window_mid_song_pauses_it_as_the_button_does_and_nothing_is_judged_until_resume(Leaving how)
+    {
+        // The note is one frame from the miss line when the player leaves.
+        using var game = TestGame.Playing(new Chart().Tap(TypeAnim.Left, at: 2).EndAt(20));
+        game.RunTo(2.15);
+
+        Leave(game, how);
+        game.Run(5);
+        ComeBack(game, how);
+        game.Step();
+
+        Assert.True(GUIManager.instance.IsShowingOrShowed(GUIName.GUI_UIPauseHandler));
+        Assert.Equal("PauseGame", GameTrackingGlobalVariables.location);
+        Assert.Equal("cancel", SoundManager.instance.GetAudioSource(SoundManager.EFFECT_CHANNEL)!.Clip!.Name);
+        Assert.False(SoundManager.instance.GetAudioSource(SoundManager.MUSIC_CHANNEL)!.IsPlaying);
+        Assert.Equal((2.15, 5f), (Math.Round(game.PlayTime, 3), game.Display.battleProcess.Value));
+        Assert.Empty(game.Judgements);
+
+        game.Click("Resume");
+        game.RunTo(2.3);
+        Assert.Equal([ScoreTier.SHIT], game.Judgements);
+    }
+
+    [Theory]
+    [InlineData(Moment.Countdown)]
+    [InlineData(Moment.Defeat)]
+    [InlineData(Moment.Result)]
+    public void Leaving_the_window_opens_no_pause_screen_where_the_pause_button_cannot_be_pressed(Moment moment)
+    {
+        using var game = moment switch
+        {
+            Moment.Defeat => Lost(),
+            Moment.Result => Won(),
+            _ => TestGame.AtMenu(),
+        };
+        if (moment == Moment.Countdown)
+        {
+            game.Choose(game.LevelOf(Short));
+            game.RunUntil(() => game.Shows(GUIName.GUI_UIMainGameHandler));
+        }
+
+        Leave(game, Leaving.MinimisedAndToAnotherWindow);
+        ComeBack(game, Leaving.MinimisedAndToAnotherWindow);
+        game.Run(1);
+
+        Assert.False(GUIManager.instance.IsShowingOrShowed(GUIName.GUI_UIPauseHandler));
+        if (moment == Moment.Countdown)
+        {
+            game.WaitForPlay();
+            game.Run(1);
+            Assert.True(Gameplay.instance.player.IsStarted);
+        }
+    }
+
+    [Fact]
+    public void A_song_that_its_countdown_starts_while_the_player_is_in_another_window_waits_at_its_start()
+    {
+        using var game = TestGame.AtMenu();
+        game.Choose(game.LevelOf(Short));
+        game.RunUntil(() => game.Shows(GUIName.GUI_UIMainGameHandler));
+
+        game.World.SetFocused(false);
+        game.RunUntil(() => game.Shows(GUIName.GUI_UIPauseHandler), limitSeconds: 6);
+        var stood = game.PlayTime;
+        game.Run(3);
+        game.World.SetFocused(true);
+        game.Run(1);
+
+        Assert.Equal(stood, game.PlayTime);
+        Assert.Empty(game.Judgements);
+        game.Click("Resume");
+        game.PlayToResult();
+        Assert.Equal(80, game.Display.score);
+    }
+
+    /// <summary>As the window reports it: a minimised window loses the keyboard too, before or after.</summary>
+    private static void Leave(TestGame game, Leaving how)
+    {
+        if (how != Leaving.ToAnotherWindow)
+        {
+            game.World.SetMinimised(true);
+        }
+
+        if (how != Leaving.Minimised)
+        {
+            game.World.SetFocused(false);
+        }
+    }
+
+    private static void ComeBack(TestGame game, Leaving how)
+    {
+        if (how != Leaving.ToAnotherWindow)
+        {
+            game.World.SetMinimised(false);
+        }
+
+        if (how != Leaving.Minimised)
+        {
+            game.World.SetFocused(true);
+        }
     }
 
     private static TestGame Paused()

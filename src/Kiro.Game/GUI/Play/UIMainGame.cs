@@ -29,6 +29,24 @@ public sealed partial class UIMainGame : GUIBase
 
     private bool IsFreeMode => gameplayMode == GameplayMode.FreeMode;
 
+    /// <summary>The pause button can be pressed: the song is running, and nothing is in front of it.</summary>
+    public bool CanPause => isPlaying && pauseBtn.Interactable && Gameplay.instance.player.IsStarted && IsAlone();
+
+    /// <summary>Play is the one screen up: no other is showing, coming in or going out.</summary>
+    public static bool IsAlone()
+    {
+        var screens = GUIManager.instance;
+        for (var screen = 0; screen < screens.listHandler.Count; screen++)
+        {
+            if (screens.IsShowingOrShowed(screen) != (screen == GUIName.GUI_UIMainGameHandler))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Takes the templates of the opponent's and the player's icons.</summary>
     public override bool Show(params object?[] parameters)
     {
@@ -132,5 +150,11 @@ public sealed partial class UIMainGame : GUIBase
         ResetStartTitle();
         isPlaying = true;
         LevelManager.instance.StartLevel();
+
+        // Someone who went to another window during the count finds the song waiting at its start.
+        if (!Owner.World.HasFocus)
+        {
+            OnPauseButton();
+        }
     }
 }

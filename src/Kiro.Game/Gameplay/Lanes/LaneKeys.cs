@@ -25,17 +25,5 @@ public sealed class LaneKeys : Component
 
     private Vector2 ReceptorPoint(TypeAnim lane) => lanes.arrowCamera.WorldToScreen(lanes.arrows[(int)lane].Owner.Position);
 
-    private bool IsSongOnTop()
-    {
-        var screens = GUIManager.instance;
-        for (var screen = 0; screen < screens.listHandler.Count; screen++)
-        {
-            if (screens.IsShowingOrShowed(screen) != (screen == GUIName.GUI_UIMainGameHandler))
-            {
-                return false;
-            }
-        }
-
-        return !Owner.World.IsHeld;
-    }
+    private bool IsSongOnTop() => UIMainGame.IsAlone() && !Owner.World.IsHeld;
 }

@@ -181,6 +181,15 @@ public sealed partial class Gameplay : SingletonMono<Gameplay>
         }
     }
 
+    /// <summary>A player who leaves the window mid-song comes back to it paused, as if they had pressed pause on leaving.</summary>
+    protected override void OnAppFocus(bool focused)
+    {
+        if (!focused && GUIManager.instance.GetGUI<UIMainGame>(GUIName.GUI_UIMainGameHandler) is { CanPause: true } display)
+        {
+            display.OnPauseButton();
+        }
+    }
+
     protected override void OnFrame()
     {
         unpausedTime += m_pause ? 0 : Clock.Delta;
