@@ -25,7 +25,7 @@ public sealed class DesktopHost : IHost
 
     public string DataFolder { get; }
 
-    public string ContentFolder { get; } = Path.Join(AppContext.BaseDirectory, "assets");
+    public string ContentFolder { get; } = Engine.ContentFolder.Beside(AppContext.BaseDirectory);
 
     public void ReleaseFreeMemory(bool compactHeap)
     {
@@ -49,7 +49,7 @@ public sealed class DesktopHost : IHost
         using var folderLock = DataFolderLock.Take(dataFolder);
         if (folderLock is null)
         {
-            return Fail($"{title} is already running, with its data in {dataFolder}.");
+            return Fail(title, $"{title} is already running, with its data in {dataFolder}.");
         }
 
         NativeHeap.Configure();
@@ -66,14 +66,31 @@ public sealed class DesktopHost : IHost
         }
     }
 
-    private static string UserDataHome() =>
-        Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { } home && Path.IsPathRooted(home)
+    /// <summary>
+    /// Linux's own rule for the user's data. On Windows and macOS the game keeps its data where those systems keep
+    /// it, however it was started: an application opened from the Finder sees none of a terminal's variables.
+    /// </summary>
+    private static string UserDataHome()
+    {
+        var followsXdg = !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS();
+        return followsXdg && Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { } home && Path.IsPathRooted(home)
             ? home
             : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+    }
 
-    private static int Fail(string message)
+    /// <summary>
+    /// Reports why the game cannot go on, on the terminal and, where nobody would read that, in the system's message box:
+    /// a Windows program has no terminal, and one started from the desktop, the Finder or a menu writes to a log that
+    /// no player opens. The box holds the game until it is closed, and needs no window of the game's.
+    /// </summary>
+    private static unsafe int Fail(string title, string message)
     {
         Console.Error.WriteLine(message);
+        if (OperatingSystem.IsWindows() || Console.IsErrorRedirected)
+        {
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+        }
+
         return Failure;
     }
 
@@ -93,12 +110,12 @@ public sealed class DesktopHost : IHost
         catch (WindowException error)
         {
             Log.Error(error.Message);
-            return Fail($"{title} cannot start: {error.Message}");
+            return Fail(title, $"{title} cannot start: {error.Message}");
         }
         catch (Exception error)
         {
             Log.Exception(error);
-            return Fail($"{title} has stopped on an error; player.log in {DataFolder} has the details. {error.Message}");
+            return Fail(title, $"{title} has stopped on an error; player.log in {DataFolder} has the details. {error.Message}");
         }
         finally
         {

@@ -5,6 +5,23 @@ public static class ContentFolder
 {
     public static string Path => World.Current.Host.ContentFolder;
 
+    /// <summary>
+    /// The assets of a program in <paramref name="programFolder"/>: the folder beside it, or, in a macOS application
+    /// bundle, where the program sits in Contents/MacOS, the bundle's Contents/Resources.
+    /// </summary>
+    public static string Beside(string programFolder)
+    {
+        var beside = System.IO.Path.Join(programFolder, "assets");
+        var folder = new DirectoryInfo(programFolder);
+        if (Directory.Exists(beside) || folder is not { Name: "MacOS", Parent: { Name: "Contents" } contents })
+        {
+            return beside;
+        }
+
+        var inBundle = System.IO.Path.Join(contents.FullName, "Resources", "assets");
+        return Directory.Exists(inBundle) ? inBundle : beside;
+    }
+
     /// <summary>The full path of a shipped file; null, and logged, for a path that leads out of the folder.</summary>
     public static string? PathOf(string relativePath)
     {
