@@ -108,6 +108,14 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
         return bitmap.Bytes;
     }
 
+    /// <summary>The picture <paramref name="width"/> pixels wide, as an icon file holds it.</summary>
+    /// <exception cref="InvalidOperationException">It cannot be drawn.</exception>
+    public byte[] EncodePng(int width)
+    {
+        using var raster = Rasterise(width / size.X);
+        return EncodePng(raster);
+    }
+
     public override byte[] EncodePng()
     {
         using var raster = Rasterise(1);
