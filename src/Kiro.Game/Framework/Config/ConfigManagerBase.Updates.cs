@@ -17,7 +17,7 @@ public partial class ConfigManagerBase
         if (isUsingCloud)
         {
             yield return Wait.EndOfFrame;
-            var checks = listCofData.Where(IsPublished).Select(entry => StartRoutine(Update(entry))).ToList();
+            var checks = listCofData.Where(IsPublished).Select(entry => StartRoutine(Update(entry).GetEnumerator())).ToList();
             yield return Wait.Until(() => isInitial || checks.TrueForAll(check => !check.IsRunning));
         }
 
@@ -53,7 +53,7 @@ public partial class ConfigManagerBase
     }
 
     /// <summary>Runs once a pass for each entry: a second call waits for the first to end.</summary>
-    private Steps Update(ConfigData entry)
+    private IEnumerable<Wait> Update(ConfigData entry)
     {
         if (isSettled.TryAdd(entry, false))
         {
