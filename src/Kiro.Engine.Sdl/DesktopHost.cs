@@ -45,7 +45,9 @@ public sealed class DesktopHost : IHost
     /// <returns>The process's exit code.</returns>
     public static int Run(string title, string folderName, Action start)
     {
-        var dataFolder = Path.Join(UserDataHome(), folderName);
+        var dataFolder = Engine.DataFolder.For(folderName, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            followsXdg: !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS());
         using var folderLock = DataFolderLock.Take(dataFolder);
         if (folderLock is null)
         {
@@ -64,18 +66,6 @@ public sealed class DesktopHost : IHost
         {
             SDL_Quit();
         }
-    }
-
-    /// <summary>
-    /// Linux's own rule for the user's data. On Windows and macOS the game keeps its data where those systems keep
-    /// it, however it was started: an application opened from the Finder sees none of a terminal's variables.
-    /// </summary>
-    private static string UserDataHome()
-    {
-        var followsXdg = !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS();
-        return followsXdg && Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { } home && Path.IsPathRooted(home)
-            ? home
-            : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
     }
 
     /// <summary>

@@ -21,6 +21,29 @@ public class DataFolderTests
     }
 
     [Theory]
+    [InlineData(true, "xdg", "", "xdg/game")]
+    [InlineData(true, null, "", "system/game")]
+    [InlineData(true, "relative", "", "system/game")]
+    [InlineData(false, null, "", "system/game")]
+    [InlineData(false, "xdg", "", "system/game")]
+    [InlineData(false, "xdg", "xdg/game", "xdg/game")]
+    [InlineData(false, "xdg", "xdg/game system/game", "xdg/game")]
+    [InlineData(false, "xdg", "xdg/other", "system/game")]
+    public void The_data_stays_under_the_systems_folder_or_where_an_earlier_version_kept_it(
+        bool followsXdg, string? xdgDataHome, string existing, string expected)
+    {
+        using var root = new TempFolder();
+        foreach (var folder in existing.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Directory.CreateDirectory(root[folder]);
+        }
+
+        var home = xdgDataHome is "relative" ? "xdg" : xdgDataHome is null ? null : root[xdgDataHome];
+
+        Assert.Equal(root[expected], DataFolder.For("game", home, root["system"], followsXdg));
+    }
+
+    [Theory]
     [InlineData("GET https://cdn.example/a.ogg?X-Sig=SECRET&t=1 failed", "GET https://cdn.example/a.ogg failed")]
     [InlineData("(file:///tmp/a#SECRET) and \"http://h/b?SECRET\".", "(file:///tmp/a) and \"http://h/b\".")]
     [InlineData("http://h:8/a/b\nhttps://h/?SECRET#more", "http://h:8/a/b\nhttps://h/")]
