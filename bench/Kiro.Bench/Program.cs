@@ -14,6 +14,7 @@ CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
     ("live", true, true, LiveRun.Measure),
     ("long-ogg", false, true, () => LongSong.Measure(".ogg")),
     ("long-mp3", false, true, () => LongSong.Measure(".mp3")),
+    ("endless", true, true, EndlessDownloads.Measure),
 ];
 
 var isChild = args is [OwnProcess.ChildFlag, _];

@@ -183,7 +183,7 @@ public sealed class LoopbackServer : IDisposable
             (ServerFault.NotFound, _) or (_, null) => (HttpStatusCode.NotFound, "No such file."u8.ToArray()),
             _ => (HttpStatusCode.OK, body),
         };
-        await stream.WriteAsync(Head(status, content.Length), stopping.Token);
+        await stream.WriteAsync(Head(status, fault == ServerFault.NoLength ? null : content.Length), stopping.Token);
         await stream.WriteAsync(content.AsMemory(0, content.Length / (fault == ServerFault.CutShort ? 2 : 1)), stopping.Token);
     }
 }

@@ -18,6 +18,9 @@ public enum ServerFault
     /// <summary>A body that never ends, and has no length.</summary>
     Endless,
 
+    /// <summary>The whole body without its length, ended by closing the connection.</summary>
+    NoLength,
+
     /// <summary>A redirection to the same address, every time.</summary>
     RedirectLoop,
 }

@@ -5,7 +5,6 @@ namespace Kiro.Engine;
 public sealed partial class WebFetch
 {
     private const string FileScheme = "file://";
-    private const int ChunkBytes = 64 << 10;
 
     /// <summary>Callers have their own, shorter time-outs. This one frees the socket of a fetch that they gave up on.</summary>
     private static readonly TimeSpan SilenceLimit = TimeSpan.FromMinutes(2);
@@ -14,8 +13,13 @@ public sealed partial class WebFetch
     private static readonly Lazy<HttpClient> Remote = new(() => NewClient(useProxy: true));
     private static readonly Lazy<HttpClient> Local = new(() => NewClient(useProxy: false));
 
+    /// <summary>What the bodies of one world hold between them while they stream.</summary>
+    private static readonly WorldLocal<Budget> Budgets = new(() => new Budget());
+
     private static HttpClient NewClient(bool useProxy) =>
         new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
+
+    private static string Size(int bytes) => bytes >= 1 << 20 ? $"{bytes >> 20} MB" : $"{bytes >> 10} KB";
 
     private async Task<byte[]> Transfer(CancellationToken ending)
     {
@@ -39,27 +43,152 @@ public sealed partial class WebFetch
         return await ReadAll(file, file.Length, limit);
     }
 
+    /// <param name="expected">The length that the source gives, or 0.</param>
     private async Task<byte[]> ReadAll(Stream source, long expected, CancellationTokenSource limit)
     {
-        ThrowIfTooLong(expected);
-        using var body = new MemoryStream((int)expected);
-        using var chunk = MemoryPool<byte>.Shared.Rent(ChunkBytes);
-        while (await source.ReadAsync(chunk.Memory, limit.Token) is var count and > 0)
+        if (expected > maxBytes)
         {
-            ThrowIfTooLong(body.Length + count);
-            body.Write(chunk.Memory.Span[..count]);
+            throw TooLong();
+        }
+
+        using var body = new Body(budget, maxBytes, (int)expected);
+        while (await source.ReadAsync(body.Space, limit.Token) is var count and > 0)
+        {
+            body.Advance(count);
+            if (body.Length > maxBytes)
+            {
+                throw TooLong();
+            }
+
             progress = expected > 0 ? Math.Min(1, (float)body.Length / expected) : 0;
             limit.CancelAfter(SilenceLimit);
         }
 
-        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
+        return body.ToArray();
     }
 
-    private static void ThrowIfTooLong(long length)
+    private IOException TooLong() => new($"The body is longer than {Size(maxBytes)}.");
+
+    /// <summary>
+    /// Several bodies that each keep to their limit could still add up to too much, as when every song of a table comes
+    /// from a server that never stops sending, and the attempts that timed out run on beside their retries. Together they
+    /// hold no more than <see cref="MaxBytes"/>.
+    /// </summary>
+    private sealed class Budget
     {
-        if (length > MaxBytes)
+        private long held;
+
+        public void Take(int bytes)
         {
-            throw new IOException($"The body is longer than {MaxBytes >> 20} MB.");
+            if (Interlocked.Add(ref held, bytes) > MaxBytes)
+            {
+                Give(bytes);
+                throw new IOException($"Other downloads hold the {Size(MaxBytes)} that bodies may take at once.");
+            }
+        }
+
+        public void Give(int bytes) => Interlocked.Add(ref held, -bytes);
+    }
+
+    /// <summary>
+    /// A body as it streams in: one array of the promised length, or pooled pieces that never add up to more than the
+    /// most it may hold. Nothing is copied until the end, so a body refused halfway has cost no more than it held.
+    /// </summary>
+    private sealed class Body : IDisposable
+    {
+        private const int PieceBytes = 1 << 20;
+
+        private readonly Budget budget;
+        private readonly int most;
+        private readonly List<byte[]> pieces = [];
+
+        /// <summary>Where a byte past the most is read to, only to learn that there is one.</summary>
+        private readonly byte[] beyond = new byte[1];
+
+        private readonly byte[]? whole;
+        private int inLastPiece;
+        private int taken;
+
+        public Body(Budget budget, int most, int promised)
+        {
+            (this.budget, this.most) = (budget, most);
+            if (promised > 0)
+            {
+                Take(promised);
+                whole = new byte[promised];
+            }
+        }
+
+        public int Length { get; private set; }
+
+        /// <summary>Where the next bytes go.</summary>
+        public Memory<byte> Space
+        {
+            get
+            {
+                if (Length >= most)
+                {
+                    return beyond;
+                }
+
+                if (whole is not null && Length < whole.Length)
+                {
+                    return whole.AsMemory(Length);
+                }
+
+                if (pieces.Count == 0 || inLastPiece == pieces[^1].Length)
+                {
+                    var piece = ArrayPool<byte>.Shared.Rent(Math.Min(PieceBytes, most - Length));
+                    pieces.Add(piece);
+                    inLastPiece = 0;
+                    Take(piece.Length);
+                }
+
+                return pieces[^1].AsMemory(inLastPiece, Math.Min(pieces[^1].Length - inLastPiece, most - Length));
+            }
+        }
+
+        public void Advance(int count)
+        {
+            if (Length < most && Length >= (whole?.Length ?? 0))
+            {
+                inLastPiece += count;
+            }
+
+            Length += count;
+        }
+
+        public byte[] ToArray()
+        {
+            var inWhole = Math.Min(Length, whole?.Length ?? 0);
+            if (whole is not null && Length == whole.Length)
+            {
+                return whole;
+            }
+
+            var all = new byte[Length];
+            whole?.AsSpan(0, inWhole).CopyTo(all);
+            var at = inWhole;
+            foreach (var piece in pieces)
+            {
+                var count = Math.Min(piece.Length, Length - at);
+                piece.AsSpan(0, count).CopyTo(all.AsSpan(at));
+                at += count;
+            }
+
+            return all;
+        }
+
+        public void Dispose()
+        {
+            pieces.ForEach(piece => ArrayPool<byte>.Shared.Return(piece));
+            budget.Give(taken);
+        }
+
+        private void Take(int bytes)
+        {
+            budget.Take(bytes);
+            taken += bytes;
         }
     }
 }

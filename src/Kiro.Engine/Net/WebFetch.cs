@@ -10,15 +10,21 @@ namespace Kiro.Engine;
 /// </summary>
 public sealed partial class WebFetch
 {
-    /// <summary>A longer body fails the fetch, so a response that never ends takes bounded memory.</summary>
+    /// <summary>
+    /// A longer body fails the fetch as soon as it gets that far, so a response that never ends takes bounded memory.
+    /// Fetches of what is known to be smaller are given a lower limit.
+    /// </summary>
     public const int MaxBytes = 64 << 20;
 
     private readonly Task<Outcome> outcome;
+    private readonly int maxBytes;
+    private readonly Budget budget = Budgets.Value;
     private volatile float progress;
 
-    private WebFetch(string url, Func<byte[], object?> decode)
+    private WebFetch(string url, int maxBytes, Func<byte[], object?> decode)
     {
         Url = url;
+        this.maxBytes = Math.Clamp(maxBytes, 0, MaxBytes);
         var background = World.Current.Background;
         outcome = background.RunAsync(() => Run(decode, background.Ending));
     }
@@ -55,19 +61,21 @@ public sealed partial class WebFetch
     private Outcome? Result => IsDone ? outcome.Result : null;
 
     /// <param name="check">Runs on the worker thread, and rejects a body by throwing <see cref="InvalidDataException"/>.</param>
-    public static WebFetch Get(string url, Action<byte[]>? check = null) => new(url, bytes =>
+    /// <param name="maxBytes">The longest body taken; at most <see cref="MaxBytes"/>.</param>
+    public static WebFetch Get(string url, Action<byte[]>? check = null, int maxBytes = MaxBytes) => new(url, maxBytes, bytes =>
     {
         check?.Invoke(bytes);
         return null;
     });
 
-    public static WebFetch GetSound(string url, SoundFormat format) =>
-        new(url, bytes => SoundDecoder.Decode(bytes, format, Path.GetFileNameWithoutExtension(url)));
+    /// <inheritdoc cref="Get" path="/param[@name='maxBytes']"/>
+    public static WebFetch GetSound(string url, SoundFormat format, int maxBytes = MaxBytes) =>
+        new(url, maxBytes, bytes => SoundDecoder.Decode(bytes, format, Path.GetFileNameWithoutExtension(url)));
 
-    public static WebFetch GetTexture(string url) => new(url, BitmapTexture.Decode);
+    public static WebFetch GetTexture(string url) => new(url, MaxBytes, BitmapTexture.Decode);
 
     /// <inheritdoc cref="AssetPack(byte[], uint)"/>
-    public static WebFetch GetBundle(string url, uint checksum) => new(url, bytes => new AssetPack(bytes, checksum));
+    public static WebFetch GetBundle(string url, uint checksum) => new(url, MaxBytes, bytes => new AssetPack(bytes, checksum));
 
     public static bool IsWebAddress(string? text, [NotNullWhen(true)] out Uri? address) =>
         Uri.TryCreate(text, UriKind.Absolute, out address) && address.Scheme is "http" or "https";

@@ -48,6 +48,27 @@ public sealed class WebFetchTests : IDisposable
         Assert.Equal("the whole body", Finish(WebFetch.Get(url)).Text);
     }
 
+    [Theory]
+    [InlineData(null, 3 << 20, true)]
+    [InlineData(null, (3 << 20) - 1, false)]
+    [InlineData(ServerFault.NoLength, 3 << 20, true)]
+    [InlineData(ServerFault.NoLength, (3 << 20) - 1, false)]
+    [InlineData(ServerFault.NoLength, 4 << 10, false)]
+    public void A_body_is_taken_whole_up_to_its_limit_and_refused_past_it(ServerFault? fault, int limit, bool isTaken)
+    {
+        var body = RandomNumberGenerator.GetBytes(3 << 20);
+        var url = server.Serve("a.bin", body);
+        if (fault is { } answer)
+        {
+            server.Break("a.bin", answer, times: 1);
+        }
+
+        var fetch = Finish(WebFetch.Get(url, maxBytes: limit));
+
+        Assert.Equal(isTaken ? body : [], fetch.Bytes);
+        Assert.Equal(!isTaken, fetch.Error?.StartsWith("The body is longer than ", StringComparison.Ordinal) ?? false);
+    }
+
     [Fact]
     public void A_refused_connection_and_an_address_of_no_known_kind_fail()
     {

@@ -77,6 +77,27 @@ public class LoadingScreenTests
     }
 
     [Fact]
+    public void Audio_that_never_ends_is_refused_past_its_limit_with_the_audio_dialog_and_nothing_kept()
+    {
+        using var server = new LoopbackServer();
+        using var game = TestGame.AtMenu();
+        server.Watch(game);
+        var level = LevelManager.LevelTable.GetTutorialLevel()!;
+        var song = level.GetSongData()!;
+        song.LinkMp3 = server.Break("song.ogg", ServerFault.Endless, times: 10);
+
+        game.Choose(level);
+        game.WaitFor(Dialog, limitSeconds: 10);
+        Assert.Contains("Download audio error.\n Please check your connection", game.Texts);
+        game.Click("close");
+
+        Assert.True(game.Shows(Menu) && !game.Shows(GUIName.GUI_UILoadingInGameHandler));
+        Assert.Equal(4, server.CountOf("song.ogg"));
+        Assert.Equal(4, game.LogLines.Count(line => line.EndsWith("song.ogg failed: The body is longer than 32 MB.", StringComparison.Ordinal)));
+        Assert.False(File.Exists(game.Folder[$"mp3_{song.SongDataID}"]));
+    }
+
+    [Fact]
     public void Memory_is_given_back_as_each_loading_screen_opens_and_closes_and_twice_home()
     {
         using var game = TestGame.AtMenu();

@@ -10,6 +10,12 @@ public partial class GamePlayUtilities
     private const float SongTimeoutSeconds = 15;
     private const int SongRetries = 3;
 
+    /// <summary>Four hours of notes at the pace of the densest song; a level may last one.</summary>
+    private const int LevelFileBytes = 8 << 20;
+
+    /// <summary>Ten minutes of a song at 400 kbit/s, or three as plain 16-bit stereo.</summary>
+    private const int SongBytes = 32 << 20;
+
     private static readonly WorldLocal<int> WantedSongId = new();
 
     /// <summary>Fetches a level file and makes it the generator's current level.</summary>
@@ -34,7 +40,8 @@ public partial class GamePlayUtilities
         {
             var url = DownloadAttempt.IsRemote(songData.LinkMp3) ? songData.LinkMp3 : "file://" + songData.LinkMp3;
             DownloadFileUtil.instance.OnDownloadFile(
-                DownloadFileType.DownloadAudioClip, url, Register, null, LocalSongTimeoutSeconds, isCacheWWW: true, maxRetry);
+                DownloadFileType.DownloadAudioClip, url, Register, null, LocalSongTimeoutSeconds, isCacheWWW: true, maxRetry,
+                maxBytes: SongBytes);
         }
         else
         {
@@ -72,7 +79,8 @@ public partial class GamePlayUtilities
         // The check also warms the parser on a worker thread, so that even the first build costs the frame little.
         DownloadFileUtil.instance.OnDownloadFileCheckCacheVersion(
             DownloadFileType.DownloadText, url, (uint)level.version, Invariant($"level_{level.ID}"), onDone, null,
-            LevelTimeoutSeconds, isCacheWWW: false, maxRetry, check: bytes => LevelFile.Read(Utf8Text.Decode(bytes)));
+            LevelTimeoutSeconds, isCacheWWW: false, maxRetry, check: bytes => LevelFile.Read(Utf8Text.Decode(bytes)),
+            maxBytes: LevelFileBytes);
     }
 
     /// <summary>A song that is not kept is only checked: decoded, it would take some twenty megabytes.</summary>
@@ -80,5 +88,5 @@ public partial class GamePlayUtilities
         DownloadFileUtil.instance.OnDownloadFileCheckCacheVersion(
             keep ? DownloadFileType.DownloadAudioClip : DownloadFileType.DownloadBinary, AddressOf(song.LinkMp3),
             (uint)song.Version, Invariant($"mp3_{song.SongDataID}"), onDone, null, SongTimeoutSeconds, keep, SongRetries,
-            check: bytes => SoundDecoder.Check(bytes, DownloadAttempt.SoundFormatOf(song.LinkMp3)));
+            check: bytes => SoundDecoder.Check(bytes, DownloadAttempt.SoundFormatOf(song.LinkMp3)), maxBytes: SongBytes);
 }

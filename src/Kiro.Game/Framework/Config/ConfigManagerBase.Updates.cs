@@ -8,6 +8,12 @@ public partial class ConfigManagerBase
     private const float PollSeconds = 0.2f;
     private const string ZeroWidthSpace = "\u200B";
 
+    /// <summary>A version file holds one number.</summary>
+    private const int VersionFileBytes = 4 << 10;
+
+    /// <summary>Over thirty thousand rows of the level table, the widest.</summary>
+    private const int TableBytes = 4 << 20;
+
     /// <summary>
     /// The start-up pass: every table's check runs at once, and a table is replaced when a newer version is published.
     /// It ends when the last check has, or when <see cref="GoOnWithTablesInUse"/> ends it first.
@@ -107,7 +113,8 @@ public partial class ConfigManagerBase
         var url = entry.cloudUrl;
 
         var version = new Answer();
-        downloads.OnDownloadFile(DownloadFileType.DownloadText, url.Insert(url.LastIndexOf('.'), ".ver"), version.Take);
+        downloads.OnDownloadFile(
+            DownloadFileType.DownloadText, url.Insert(url.LastIndexOf('.'), ".ver"), version.Take, maxBytes: VersionFileBytes);
         do
         {
             yield return Wait.Seconds(PollSeconds);
@@ -131,7 +138,8 @@ public partial class ConfigManagerBase
         var tableOf = (Type type) => settled.GetValueOrDefault(type);
         var cacheName = isForceDownload ? null : entry.textAsset?.Name;
         var check = text.Refusing(bytes => ParseTable(tableClass, bytes, tableOf));
-        downloads.OnDownloadFileCheckCacheVersion(DownloadFileType.DownloadText, url, published, cacheName, text.Take, check: check);
+        downloads.OnDownloadFileCheckCacheVersion(
+            DownloadFileType.DownloadText, url, published, cacheName, text.Take, check: check, maxBytes: TableBytes);
         do
         {
             yield return Wait.Seconds(PollSeconds);

@@ -29,6 +29,9 @@ internal sealed record DownloadAttempt(
     /// <inheritdoc cref="WebFetch.Get" path="/param[@name='check']"/>
     public Action<byte[]>? Check { get; init; }
 
+    /// <summary>The longest body taken, for text, bytes and sound.</summary>
+    public int MaxBytes { get; init; } = WebFetch.MaxBytes;
+
     public string Url => ReadFrom?.Url ?? Source;
 
     public static bool IsRemote(string url) => url.StartsWith("http", StringComparison.Ordinal);
@@ -43,9 +46,9 @@ internal sealed record DownloadAttempt(
         DownloadFileType.DownloadTexture => WebFetch.GetTexture(Url),
 
         // A disk copy's name has no extension, so the source says what kind of sound it holds.
-        DownloadFileType.DownloadAudioClip => WebFetch.GetSound(Url, SoundFormatOf(Source)),
+        DownloadFileType.DownloadAudioClip => WebFetch.GetSound(Url, SoundFormatOf(Source), MaxBytes),
         DownloadFileType.DownloadAssetBundle => WebFetch.GetBundle(Url, Version),
-        _ => WebFetch.Get(Url, Check),
+        _ => WebFetch.Get(Url, Check, MaxBytes),
     };
 
     /// <summary>A fault in the caller's callback must not stop the copy from being saved.</summary>

@@ -11,11 +11,13 @@ public class DownloadFileUtil : Nivora.Utils.SingletonMono<DownloadFileUtil>
     /// <param name="check">
     /// For text and bytes: runs on a worker thread, and rejects a body by throwing <see cref="InvalidDataException"/>.
     /// </param>
+    /// <param name="maxBytes">For text, bytes and sound: a longer body fails the attempt as soon as it gets that far.</param>
     public void OnDownloadFile(
         DownloadFileType dType, string? url, Action<WebFetch?>? resultCallback, Action<float>? processCallback = null,
-        float secondTimeout = 5, bool isCacheWWW = true, int maxRetry = 3, float wait = 0, Action<byte[]>? check = null) =>
+        float secondTimeout = 5, bool isCacheWWW = true, int maxRetry = 3, float wait = 0, Action<byte[]>? check = null,
+        int maxBytes = WebFetch.MaxBytes) =>
         OnDownloadFileCheckCacheVersion(
-            dType, url, 0, null, resultCallback, processCallback, secondTimeout, isCacheWWW, maxRetry, wait, check);
+            dType, url, 0, null, resultCallback, processCallback, secondTimeout, isCacheWWW, maxRetry, wait, check, maxBytes);
 
     /// <summary>
     /// Reads the copy on disk when its version is at least <paramref name="curVerNum"/>; otherwise fetches and
@@ -25,7 +27,7 @@ public class DownloadFileUtil : Nivora.Utils.SingletonMono<DownloadFileUtil>
     public void OnDownloadFileCheckCacheVersion(
         DownloadFileType dType, string? url, uint curVerNum, string? cacheName, Action<WebFetch?>? resultCallback,
         Action<float>? processCallback = null, float secondTimeout = 5, bool isCacheWWW = true, int maxRetry = 3,
-        float wait = 0, Action<byte[]>? check = null)
+        float wait = 0, Action<byte[]>? check = null, int maxBytes = WebFetch.MaxBytes)
     {
         if (string.IsNullOrEmpty(url))
         {
@@ -42,6 +44,7 @@ public class DownloadFileUtil : Nivora.Utils.SingletonMono<DownloadFileUtil>
             ReadFrom = copy?.Serves(curVerNum, url) == true ? copy : null,
             Version = curVerNum,
             Check = check,
+            MaxBytes = maxBytes,
         }));
     }
 
