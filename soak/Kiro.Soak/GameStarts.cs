@@ -9,13 +9,16 @@ internal static class GameStarts
 
     /// <summary>Starts a returning player's game, waits for its menu and lets it run; throws if it falls short.</summary>
     /// <param name="check">Looks at the game once it has run, and throws <see cref="Broken"/> for what it must not show.</param>
-    public static void ToMenu(
+    /// <returns>The seconds of game time at which the menu had shown.</returns>
+    public static double ToMenu(
         TempFolder folder, Action<KiroUserData>? record = null, Action<TestGame>? arrange = null, double seconds = MenuSeconds,
         Action<TestGame>? check = null)
     {
         using var game = TestGame.AtMenu(record, folder, arrange: arrange);
+        var atMenu = Clock.RealTime;
         game.Run(seconds);
         check?.Invoke(game);
+        return atMenu;
     }
 
     /// <summary>Plays a level file to the tutorial's song, tapping the lanes in turn, for a while or to the result.</summary>

@@ -9,6 +9,9 @@ internal static partial class Readers
 {
     private const int TableVersion = 2;
 
+    /// <summary>Seconds of game time that a stalling tables server may add to a start, against no network at all.</summary>
+    private const double StallPatience = 10;
+
     /// <summary>The tables that a server can publish, by file name, and what their columns hold.</summary>
     private static readonly (string File, Func<IConfigTable> Make, TableColumns Columns)[] Tables =
     [
@@ -23,6 +26,13 @@ internal static partial class Readers
         ("wheel", () => new LuckyWheelDataCollection(), new(Names: [], Numbers: [0, 1, 2], Amounts: [1, 2])),
         ("daily", () => new DailyRewardDataCollection(), new(Names: [], Numbers: [0, 1], Amounts: [1])),
     ];
+
+    /// <summary>When a returning player's menu shows with no network.</summary>
+    private static readonly Lazy<double> OfflineStart = new(() =>
+    {
+        using var folder = new TempFolder();
+        return GameStarts.ToMenu(folder, ClaimNotToday, _ => Network.Simulated = Reachability.None);
+    });
 
     private static readonly JsonSerializerOptions RowFields = new() { IncludeFields = true };
 
@@ -61,34 +71,49 @@ internal static partial class Readers
         IsClean = error => error is Refused,
 
         // Published as a newer version, the table replaces the shipped one at start-up, unless it is refused; then the
-        // shipped one stays, nothing is kept on disk, and one line of the log says why.
+        // shipped one stays, nothing is kept on disk, and one line of the log says why. A server that stalls it keeps the
+        // shipped one too, and holds the start no more than a while longer than no network does.
         Deep = (bench, sample, input) =>
         {
             bench.Kept();
-            var root = $"tables{Bench.NextJob()}";
+            using var server = new LoopbackServer();
             foreach (var (file, _, _) in Tables)
             {
-                bench.Server.Serve($"{root}/{file}.ver.csv", file == sample.Kind ? $"{TableVersion}" : "1");
+                server.Serve($"tables/{file}.ver.csv", file == sample.Kind ? $"{TableVersion}" : "1");
             }
 
-            var url = bench.Server.Serve($"{root}/{sample.Kind}.csv", input);
+            var url = server.Serve($"tables/{sample.Kind}.csv", input);
+            var stall = StallOf(input);
+            switch (stall)
+            {
+                case { Path: { } path, Fault: var fault }:
+                    server.Break($"tables/{sample.Kind}{path}", fault);
+                    break;
+                case { Fault: var fault }:
+                    server.EveryPath = fault;
+                    break;
+            }
+
             var published = Parse(sample.Kind, input);
             var isRefused = IsRefused(published);
-            var expected = isRefused ? Shipped.Value[published.GetType()] : published;
+            var expected = isRefused || stall is not null ? Shipped.Value[published.GetType()] : published;
             using var folder = new TempFolder();
-            File.WriteAllText(folder[Deployment.FileName], $$"""{ "tablesUrl": "{{bench.Server.UrlOf(root)}}" }""");
-            GameStarts.ToMenu(folder, record => record.isClaimedToday = false, check: game =>
+            File.WriteAllText(folder[Deployment.FileName], $$"""{ "tablesUrl": "{{server.UrlOf("tables")}}" }""");
+            var atMenu = GameStarts.ToMenu(folder, ClaimNotToday, server.Watch, check: game =>
             {
-                var refusals = game.LogLines.Count(line => line.StartsWith($"Version {TableVersion} of {url} cannot be used"));
+                var refusal = $"Version {TableVersion} of {url} cannot be used, so the table in use stays: ";
+                var refusals = game.LogLines.Count(line => line.StartsWith(refusal, StringComparison.Ordinal));
                 var isKept = File.Exists(folder[sample.Kind]);
-                var broken = (isRefused, RowsOf(ConfigManager.instance.TableOf(expected.GetType())!) == RowsOf(expected)) switch
+                var isUsed = RowsOf(ConfigManager.instance.TableOf(expected.GetType())!) == RowsOf(expected);
+                var broken = (isRefused || stall is not null, isUsed, isKept) switch
                 {
-                    (true, false) => "a refused table replaced the one in use",
-                    (false, false) => "a table that reads cleanly was not used",
-                    (true, _) when isKept => "a refused table was kept on disk",
-                    (false, _) when !isKept => "a table in use was not kept on disk",
-                    (true, _) when refusals != 1 => "the log did not say once why a table was refused",
-                    (false, _) when refusals != 0 => "a table in use was logged as refused",
+                    (true, false, _) when stall is not null => "a table that a stalling server held back replaced the one in use",
+                    (true, false, _) => "a refused table replaced the one in use",
+                    (false, false, _) => "a table that reads cleanly was not used",
+                    (true, _, true) => "a table that was refused or held back was kept on disk",
+                    (false, _, false) => "a table in use was not kept on disk",
+                    _ when refusals != (isRefused && stall is null ? 1 : 0) => $"the log said {refusals} times that the table was refused",
+                    _ when NSystem.instance.kiroUserData.coin < 0 => "the balance went below zero",
                     _ => null,
                 };
                 if (broken is not null)
@@ -96,9 +121,30 @@ internal static partial class Readers
                     throw new Broken(broken);
                 }
             });
+
+            if (stall is not null && atMenu > OfflineStart.Value + StallPatience)
+            {
+                throw new Broken($"a stalling tables server held the start {atMenu - OfflineStart.Value:F1} s longer than no network");
+            }
         },
         DeepEvery = 40,
     };
+
+    /// <summary>
+    /// Where a tables server that takes connections and never answers stalls, in one deep start of three: the table's
+    /// version file, the table itself, or every file; chosen by the input, so that a seed makes the same starts again.
+    /// </summary>
+    private static (string? Path, ServerFault Fault)? StallOf(byte[] input) =>
+        (input.Aggregate(17u, (hash, value) => unchecked((hash * 31) + value)) % 9) switch
+        {
+            0 => (".ver.csv", ServerFault.Stall),
+            1 => (".csv", ServerFault.StallAfterHead),
+            2 => ((string?)null, ServerFault.Stall),
+            _ => null,
+        };
+
+    /// <summary>A returning player whose daily reward waits, so that the daily table is read.</summary>
+    private static void ClaimNotToday(KiroUserData record) => record.isClaimedToday = false;
 
     private static IConfigTable Parse(string file, byte[] input)
     {
