@@ -95,24 +95,24 @@ internal static partial class Readers
             }
 
             var published = Parse(sample.Kind, input);
-            var isRefused = IsRefused(published);
-            var expected = isRefused || stall is not null ? Shipped.Value[published.GetType()] : published;
+            var shipped = Shipped.Value[published.GetType()];
+            var (expected, isToBeKept, refusalsDue, what) =
+                stall is not null ? (shipped, false, 0, "a table that a stalling server held back")
+                : IsRefused(published) ? (shipped, false, 1, "a refused table")
+                : IsWaiting(published) ? (shipped, true, 0, "a table that drops what the shipped tables name")
+                : (published, true, 0, "a table that reads cleanly");
             using var folder = new TempFolder();
             File.WriteAllText(folder[Deployment.FileName], $$"""{ "tablesUrl": "{{server.UrlOf("tables")}}" }""");
             var atMenu = GameStarts.ToMenu(folder, ClaimNotToday, server.Watch, check: game =>
             {
                 var refusal = $"Version {TableVersion} of {url} cannot be used, so the table in use stays: ";
                 var refusals = game.LogLines.Count(line => line.StartsWith(refusal, StringComparison.Ordinal));
-                var isKept = File.Exists(folder[sample.Kind]);
                 var isUsed = RowsOf(ConfigManager.instance.TableOf(expected.GetType())!) == RowsOf(expected);
-                var broken = (isRefused || stall is not null, isUsed, isKept) switch
+                var broken = (isUsed, File.Exists(folder[sample.Kind]) == isToBeKept) switch
                 {
-                    (true, false, _) when stall is not null => "a table that a stalling server held back replaced the one in use",
-                    (true, false, _) => "a refused table replaced the one in use",
-                    (false, false, _) => "a table that reads cleanly was not used",
-                    (true, _, true) => "a table that was refused or held back was kept on disk",
-                    (false, _, false) => "a table in use was not kept on disk",
-                    _ when refusals != (isRefused && stall is null ? 1 : 0) => $"the log said {refusals} times that the table was refused",
+                    (false, _) => $"{what} was {(expected == published ? "not used" : "put in use")}",
+                    (_, false) => $"{what} was {(isToBeKept ? "not kept" : "kept")} on disk",
+                    _ when refusals != refusalsDue => $"the log said {refusals} times that {what} was refused",
                     _ when NSystem.instance.kiroUserData.coin < 0 => "the balance went below zero",
                     _ => null,
                 };
@@ -122,9 +122,10 @@ internal static partial class Readers
                 }
             });
 
-            if (stall is not null && atMenu > OfflineStart.Value + StallPatience)
+            var late = atMenu - OfflineStart.Value;
+            if (stall is not null && late > StallPatience)
             {
-                throw new Broken($"a stalling tables server held the start {atMenu - OfflineStart.Value:F1} s longer than no network");
+                throw new Broken($"a stalling tables server held the start {late:F1} s longer than no network");
             }
         },
         DeepEvery = 40,
@@ -155,6 +156,11 @@ internal static partial class Readers
 
     private static bool IsRefused(IConfigTable table) =>
         table.Count == 0 || table.Fault(Shipped.Value.GetValueOrDefault) is not null;
+
+    /// <summary>Whether a table waits for the next start, since a shipped table names ids that it lacks.</summary>
+    private static bool IsWaiting(IConfigTable table) => Shipped.Value.Values.Any(other =>
+        other.PointsInto.Contains(table.GetType())
+        && other.Fault(type => type == table.GetType() ? table : Shipped.Value.GetValueOrDefault(type)) is not null);
 
     private static string RowsOf(IConfigTable table) => JsonSerializer.Serialize(table, table.GetType(), RowFields);
 

@@ -132,6 +132,39 @@ public sealed class TableUpdateTests : IDisposable
         Assert.Equal(isSongPublished, File.Exists(folder["levels"]));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_song_table_that_drops_a_song_is_not_used_beside_levels_that_name_it(bool isLevelTableLate)
+    {
+        server.Serve("songs.ver.csv", "2");
+        server.Serve("songs.csv", Without(Shipped("songs"), "19,"));
+        server.Serve("levels.ver.csv", "2");
+        var levels = Without(Shipped("levels"), "1019,");
+        server.Serve("levels.csv", isLevelTableLate ? levels : levels.Replace("BattleMode", "battlemode"));
+        if (isLevelTableLate)
+        {
+            server.Break("levels.csv", ServerFault.Stall, times: 1);
+        }
+
+        using (var game = new TestGame(folder, arrange: server.Watch))
+        {
+            game.RunUntil(() => ConfigManager.instance.isInitial);
+            server.Release();
+            game.Run(2);
+
+            Assert.Equal(19, ConfigManager.instance.GetConfig<SongDataKTBCollection>()!.Count);
+            Assert.Null(LevelManager.LevelTable.Fault(ConfigManager.instance.TableOf));
+            var waits = Assert.Single(game.LogLines, line => line.Contains("songs.csv waits for the next start"));
+            Assert.EndsWith("level 1019 names the song 19, which the song table does not hold", waits);
+        }
+
+        using var world = new ContentWorld(folder, server);
+        Start(world);
+        Assert.Equal(isLevelTableLate ? 18 : 19, ConfigManager.instance.GetConfig<SongDataKTBCollection>()!.Count);
+        Assert.Null(LevelManager.LevelTable.Fault(ConfigManager.instance.TableOf));
+    }
+
     [Fact]
     public void Start_up_gets_past_a_server_that_stalls()
     {
@@ -175,6 +208,9 @@ public sealed class TableUpdateTests : IDisposable
         Assert.True(StartsWithPublishedTable());
         Assert.Equal(1, server.CountOf("daily.csv"));
     }
+
+    private static string Without(string table, string rowStart) =>
+        string.Join('\n', table.Split('\n').Where(line => !line.StartsWith(rowStart, StringComparison.Ordinal)));
 
     private static string Shipped(string table) =>
         File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "tables", $"{table}.csv")).ReplaceLineEndings("\n");

@@ -93,7 +93,7 @@ public class LoadingScreenTests
 
         Assert.True(game.Shows(Menu) && !game.Shows(GUIName.GUI_UILoadingInGameHandler));
         Assert.Equal(4, server.CountOf("song.ogg"));
-        Assert.Equal(4, game.LogLines.Count(line => line.EndsWith("song.ogg failed: The body is longer than 32 MB.", StringComparison.Ordinal)));
+        Assert.Equal(4, game.LogLines.Count(line => line.EndsWith("song.ogg failed: The body is longer than 32 MB.")));
         Assert.False(File.Exists(game.Folder[$"mp3_{song.SongDataID}"]));
     }
 

@@ -27,7 +27,7 @@ public partial class ConfigManagerBase
             yield return Wait.Until(() => isInitial || checks.TrueForAll(check => !check.IsRunning));
         }
 
-        isInitial = true;
+        GoOnWithTablesInUse();
     }
 
     private static bool IsPublished(ConfigData entry) => entry.cloudUrl.Contains('.') && entry.versionNum >= 0;
@@ -36,7 +36,41 @@ public partial class ConfigManagerBase
     /// Ends the start-up pass with the tables now in use, for the rest of the run. Checks still on their way go on, and a
     /// newer table that they bring is only kept on disk, for the next start.
     /// </summary>
-    public void GoOnWithTablesInUse() => isInitial = true;
+    public void GoOnWithTablesInUse()
+    {
+        if (!isInitial)
+        {
+            KeepNamedIdsInUse();
+            isInitial = true;
+        }
+    }
+
+    /// <summary>
+    /// Puts back a table that this pass replaced when a table in use names ids that the new one lacks: a newer song table
+    /// that drops a song waits while the level table in use still has its level, because the level table that drops it
+    /// was refused, came late or was not published. The newer one stays on disk, and is tried again at the next start.
+    /// </summary>
+    private void KeepNamedIdsInUse()
+    {
+        foreach (var entry in listCofData)
+        {
+            if (entry.config.PointsInto.Count == 0 || entry.config.Fault(TableOf) is not { } fault)
+            {
+                continue;
+            }
+
+            foreach (var type in entry.config.PointsInto)
+            {
+                if (listCofData.Find(other => type.IsInstanceOfType(other.config)) is { } other
+                    && replaced.Remove(other, out var undone))
+                {
+                    Log.Error($"Version {undone.Version} of {other.cloudUrl} waits for the next start, since the tables in use "
+                        + $"need what it drops: {fault}");
+                    other.config = undone.Before;
+                }
+            }
+        }
+    }
 
     private static uint ParseVersion(string? text) =>
         uint.TryParse(text?.Replace(ZeroWidthSpace, "").Trim(), CultureInfo.InvariantCulture, out var version) ? version : 0;
@@ -158,6 +192,7 @@ public partial class ConfigManagerBase
         }
         else
         {
+            replaced.TryAdd(entry, (entry.config, published));
             entry.config = ParseTable(tableClass, request.Bytes, tableOf);
         }
     }

@@ -25,6 +25,9 @@ public partial class ConfigManagerBase : NFramework.Internal.SingletonMono<Confi
     // The entries whose update the start-up pass has begun, and whether it is over.
     private readonly Dictionary<ConfigData, bool> isSettled = [];
 
+    // The entries whose table the start-up pass replaced, with the table it replaced and the version that replaced it.
+    private readonly Dictionary<ConfigData, (IConfigTable Before, uint Version)> replaced = [];
+
     public T? GetConfig<T>()
         where T : class, IConfigTable => GetConfig<T>(IndexOf<T>());
 
