@@ -12,7 +12,6 @@ public class SoundDecoderTests
     [InlineData("click.ogg", 1, 44_100)]
     [InlineData("click-stereo.ogg", 2, 48_000)]
     [InlineData("click-tagged.mp3", 1, 44_100)]
-    [InlineData("click-untagged.mp3", 1, 44_100)]
     [InlineData("click-vbr.mp3", 1, 22_050)]
     [InlineData("click-stereo.mp3", 2, 48_000)]
     [InlineData("click-11k-stereo.mp3", 2, 11_025)]
@@ -25,6 +24,17 @@ public class SoundDecoderTests
         Assert.Equal((channels, sampleRate), (clip.Channels, clip.SampleRate));
         Assert.Equal(0.1, (double)Array.FindIndex(samples, sample => sample > 0.3f) / channels / sampleRate, 0.0005);
         Assert.InRange(samples.Max(), 0.4, 0.85);
+    }
+
+    [Fact]
+    public void An_mp3_that_does_not_note_its_encoders_delay_keeps_it_as_other_players_do()
+    {
+        // The encoder's usual 576 frames of silence, and the codec's own 529.
+        var clip = SoundDecoder.Decode(Fixture("click-untagged.mp3"), SoundFormat.Mpeg);
+        var samples = new float[clip.Frames];
+        clip.Read(samples);
+
+        Assert.Equal(0.1 + ((576 + 529) / 44_100.0), Array.FindIndex(samples, sample => sample > 0.3f) / 44_100.0, 0.0005);
     }
 
     [Theory]

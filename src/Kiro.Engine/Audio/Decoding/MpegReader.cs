@@ -12,9 +12,6 @@ internal static class MpegReader
     /// <summary>Frames by which the codec's filter bank delays layer III sound.</summary>
     private const int DecoderDelay = 529;
 
-    /// <summary>Frames of silence that encoders usually put first, for a file that does not say.</summary>
-    private const int UsualEncoderDelay = 576;
-
     /// <summary>The codec decodes this rate, the lowest, to clicks in the wrong places.</summary>
     private const int WronglyDecodedRate = 8000;
 
@@ -39,10 +36,11 @@ internal static class MpegReader
             throw new InvalidDataException("The MPEG sound is incomplete.");
         }
 
-        // Layers I and II are left as they come, as every player leaves them.
-        var (skip, trim) = frame.Layer != MpegLayer.LayerIII ? (0, 0)
-            : info.Delay is { } delay ? (DecoderDelay + delay, Math.Max(0, info.Padding - DecoderDelay))
-            : (DecoderDelay + UsualEncoderDelay, 0);
+        // Only what the encoder noted is taken off. A file that does not say is left as it comes, as other players leave
+        // it, and so are layers I and II: a chart made beside any of them then fits.
+        var (skip, trim) = frame.Layer == MpegLayer.LayerIII && info.Delay is { } delay
+            ? (DecoderDelay + delay, Math.Max(0, info.Padding - DecoderDelay))
+            : (0, 0);
         var channels = frame.Channels;
         var (skipped, kept) = (skip * channels, Math.Max(0, (long)frames.Count * frame.SampleCount - skip - trim) * channels);
         var collector = new SampleCollector(channels, frame.SampleRate, kept);
