@@ -13,6 +13,7 @@ if (args is [KillChild.Argument, .. var childArgs])
 [
     ("kills", Kills.Run),
     ("inputs", Inputs.Run),
+    ("encodings", Encodings.Run),
     ("play", RandomPlay.Run),
     ("marathon", Marathon.Run),
 ];
