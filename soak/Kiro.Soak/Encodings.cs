@@ -61,7 +61,7 @@ internal static class Encodings
                         refused++;
                         if (!encoded.Option.MayBeRefused)
                         {
-                            soak.Fault($"{name}: refused, though the other decoder plays it");
+                            soak.Fault($"{name}: refused, though the other decoder plays it (kept as {Keep(soak, name, encoded, bytes)})");
                         }
 
                         // A refusal is a download that failed, as the player sees it.
@@ -79,7 +79,8 @@ internal static class Encodings
                         if (fromOther > MostSeconds || Math.Abs(heard.Peak - other.Peak) > MostPeakDifference * other.Peak)
                         {
                             soak.Fault($"{name}: clicks at {Listed(heard.Onsets)} s peaking at {heard.Peak:F2}, the other decoder " +
-                                $"hears them at {Listed(other.Onsets)} s peaking at {other.Peak:F2}, made at {Listed(clicks)} s");
+                                $"hears them at {Listed(other.Onsets)} s peaking at {other.Peak:F2}, made at {Listed(clicks)} s " +
+                                $"(kept as {Keep(soak, name, encoded, bytes)})");
                         }
 
                         var (worstFromOther, worstFromMade) = worst.GetValueOrDefault(encoded.Option.Name);
@@ -136,6 +137,16 @@ internal static class Encodings
         reference.Count != onsets.Count
             ? double.PositiveInfinity
             : onsets.Zip(reference, (ours, theirs) => Math.Abs(ours - theirs)).DefaultIfEmpty(0).Max();
+
+    /// <summary>Keeps a file that showed a fault, to be read again or turned into a test, and gives its path.</summary>
+    private static string Keep(Soak soak, string name, Encoded encoded, byte[] bytes)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "kiro-soak", $"{soak.Campaign}-{soak.Seed}")).FullName;
+        var stem = string.Concat(name.Select(letter => char.IsLetterOrDigit(letter) ? letter : '-'));
+        var path = Path.Combine(folder, stem + (encoded.Format == SoundFormat.OggVorbis ? ".ogg" : ".mp3"));
+        File.WriteAllBytes(path, bytes);
+        return path;
+    }
 
     private static string Listed(IEnumerable<double>? onsets) =>
         onsets is null ? "nowhere" : string.Join(' ', onsets.Select(onset => $"{onset:F4}"));

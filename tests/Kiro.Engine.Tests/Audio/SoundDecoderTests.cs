@@ -38,25 +38,43 @@ public class SoundDecoderTests
     }
 
     [Theory]
-    [InlineData("zero padding")]
-    [InlineData("junk")]
-    [InlineData("a second tag")]
-    public void Whatever_lies_between_an_mp3s_tag_and_its_first_frame_it_decodes_to_the_same_samples(string between)
+    [InlineData("click-vbr.mp3", "zero padding")]
+    [InlineData("click-vbr.mp3", "junk")]
+    [InlineData("click-vbr.mp3", "a second tag")]
+    [InlineData("click-vbr.mp3", "junk that ends in a false frame")]
+    [InlineData("click-vbr.mp3", "junk that holds two frames of another sound")]
+    [InlineData("click-untagged.mp3", "junk that ends in a false frame")]
+    public void Whatever_lies_between_an_mp3s_tag_and_its_first_frame_it_decodes_to_the_same_samples(string file, string between)
     {
         // The encoder's note of its delay lies in the first frame, wherever that is.
-        var bytes = Fixture("click-vbr.mp3");
-        var tagEnd = 10 + (bytes[6] << 21 | bytes[7] << 14 | bytes[8] << 7 | bytes[9]);
+        var bytes = Fixture(file);
+        var tagEnd = bytes.AsSpan().StartsWith("ID3"u8) ? 10 + (bytes[6] << 21 | bytes[7] << 14 | bytes[8] << 7 | bytes[9]) : 0;
         var inserted = new byte[between == "a second tag" ? tagEnd + 2000 : 3000];
-        if (between == "junk")
+        if (between.StartsWith("junk", StringComparison.Ordinal))
         {
             new Random(1).NextBytes(inserted);
         }
-        else if (between == "a second tag")
+
+        if (between == "a second tag")
         {
             // The same tag again, and room for more in it.
             bytes.AsSpan(0, tagEnd).CopyTo(inserted);
             var size = inserted.Length - 10;
             (inserted[6], inserted[7], inserted[8], inserted[9]) = (0, 0, (byte)(size >> 7), (byte)(size & 0x7F));
+        }
+        else if (between == "junk that ends in a false frame")
+        {
+            // A header like the first frame's, as long, whose data would begin in frames before it.
+            var length = LayerIIIFrameLength(bytes.AsSpan(tagEnd));
+            bytes.AsSpan(tagEnd, 4).CopyTo(inserted.AsSpan(^length));
+            inserted[^(length - 4)] = 0xFF;
+        }
+        else if (between == "junk that holds two frames of another sound")
+        {
+            // Headers of frames of 417 bytes at 44.1 kHz, one after the other.
+            byte[] header = [0xFF, 0xFB, 0x90, 0x64];
+            header.CopyTo(inserted, 100);
+            header.CopyTo(inserted, 517);
         }
 
         byte[] moved = [.. bytes[..tagEnd], .. inserted, .. bytes[tagEnd..]];
@@ -207,6 +225,14 @@ public class SoundDecoderTests
 
         Assert.True(first.IsDecoded);
         Assert.Equal(second.Frames, first.Frames);
+    }
+
+    private static int LayerIIIFrameLength(ReadOnlySpan<byte> header)
+    {
+        var isMpeg1 = (header[1] & 0x08) != 0;
+        int[] kilobits = isMpeg1 ? [32, 40, 48, 56, 64, 80, 96, 112, 128, 160, 192, 224, 256, 320] : [8, 16, 24, 32, 40, 48, 56, 64, 80, 96, 112, 128, 144, 160];
+        var rate = new[] { 44_100, 48_000, 32_000 }[(header[2] >> 2) & 3] / (isMpeg1 ? 1 : 2);
+        return ((isMpeg1 ? 144 : 72) * 1000 * kilobits[(header[2] >> 4) - 1] / rate) + ((header[2] >> 1) & 1);
     }
 
     private static float[] Samples(byte[] mp3)

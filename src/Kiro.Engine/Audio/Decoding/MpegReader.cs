@@ -18,6 +18,9 @@ internal static class MpegReader
     /// <summary>A file whose encoder said how many frames it wrote may lack a frame or two at its end.</summary>
     private const int MostMissingFrames = 2;
 
+    /// <summary>Frames in a row, after the first one found, that show it to be sound and not junk.</summary>
+    private const int ConfirmingFrames = 3;
+
     private const int Id3HeaderSize = 10;
     private const byte Id3FooterFlag = 0x10;
 
@@ -59,8 +62,9 @@ internal static class MpegReader
                     Array.Clear(block);
                 }
             }
-            catch (InvalidDataException)
+            catch (Exception error) when (error is InvalidDataException or IndexOutOfRangeException or ArgumentException)
             {
+                // The codec meets a damaged frame with whatever its arithmetic runs into.
                 decoder.Reset();
                 Array.Clear(block);
             }
@@ -79,7 +83,8 @@ internal static class MpegReader
     private static (List<int> Frames, EncoderInfo Info) FindFrames(byte[] file)
     {
         var (frame, first) = (new MpegFrame(file), new MpegFrame(file));
-        var at = Find(file, SkipTags(file, 0), frame, null);
+        var start = SkipTags(file, 0);
+        var at = Find(file, start, frame, null);
         if (at < 0)
         {
             throw new InvalidDataException("The file holds no MPEG sound, or only sound of a free format, which is not played.");
@@ -87,6 +92,23 @@ internal static class MpegReader
 
         first.MoveTo(at);
         var info = EncoderInfo.Read(file.AsSpan(at, first.FrameLength), first);
+
+        // What looked like the first frame may lie in junk that happens to end where the sound begins: the encoder's own
+        // frame comes before any frame of sound, and the first frame of sound has all its data in itself.
+        while (!info.IsFrameOfItsOwn && frame.MoveTo(SkipTags(file, at + first.FrameLength)) && frame.Continues(first))
+        {
+            var next = EncoderInfo.Read(file.AsSpan(frame.Offset, frame.FrameLength), frame);
+            var isJunk = next.IsFrameOfItsOwn
+                || (at > start && frame.Layer == MpegLayer.LayerIII && MainDataBegin(first) > 0 && MainDataBegin(frame) == 0);
+            if (!isJunk)
+            {
+                break;
+            }
+
+            (info, at) = (next, frame.Offset);
+            first.MoveTo(at);
+        }
+
         List<int> frames = info.IsFrameOfItsOwn ? [] : [at];
         at += first.FrameLength;
         while (at < file.Length)
@@ -110,27 +132,49 @@ internal static class MpegReader
     }
 
     /// <summary>
-    /// The next frame from there that the one after it confirms, or that ends the file; minus one if there is none. Junk
-    /// holds false frame headers, but seldom two in a row.
+    /// The next frame from there that the frames after it confirm, or that they follow to the end of the file, past tags;
+    /// minus one if there is none. Junk holds false frame headers, and now and then two in a row, but not a run of them.
     /// </summary>
     private static int Find(byte[] file, int from, MpegFrame frame, MpegFrame? stream)
     {
         var next = new MpegFrame(file);
         for (var at = Math.Max(from, 0); at <= file.Length - 4; at++)
         {
+            // A tag holds no sound, but may hold what looks like it, in a picture.
+            if (SkipTags(file, at) is var past && past > at)
+            {
+                at = past - 1;
+                continue;
+            }
+
             if (file[at] != 0xFF || !frame.MoveTo(at) || (stream is not null && !frame.Continues(stream)))
             {
                 continue;
             }
 
-            var end = at + frame.FrameLength;
-            if (end == file.Length || SkipTags(file, end) > end || (next.MoveTo(end) && next.Continues(frame)))
+            var (end, confirmed) = (at + frame.FrameLength, 0);
+            while (confirmed < ConfirmingFrames && (end = SkipTags(file, end)) < file.Length && next.MoveTo(end) && next.Continues(frame))
             {
+                (end, confirmed) = (end + next.FrameLength, confirmed + 1);
+            }
+
+            if (confirmed == ConfirmingFrames || end == file.Length)
+            {
+                frame.MoveTo(at);
                 return at;
             }
         }
 
         return -1;
+    }
+
+    /// <summary>How many bytes before a layer III frame its data begins, in frames before it.</summary>
+    private static int MainDataBegin(MpegFrame frame)
+    {
+        frame.Reset();
+        var bytes = frame.ReadBits(frame.Version == MpegVersion.Version1 ? 9 : 8);
+        frame.Reset();
+        return bytes;
     }
 
     /// <summary>Past the ID3 tags that lie there, one after another; where it starts if there are none.</summary>
