@@ -82,6 +82,21 @@ public class SoundDecoderTests
         Assert.Equal(Samples(bytes), Samples(moved));
     }
 
+    [Fact]
+    public void An_mp3_of_three_frames_and_an_old_tag_after_them_is_read_whole()
+    {
+        var bytes = Fixture("click-untagged.mp3");
+        var end = 0;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            end += LayerIIIFrameLength(bytes.AsSpan(end));
+        }
+
+        byte[] file = [.. bytes[..end], .. "TAG"u8, .. new byte[125]];
+
+        Assert.Equal(3 * 1152, SoundDecoder.Decode(file, SoundFormat.Mpeg).Frames);
+    }
+
     [Theory]
     [InlineData("click-tagged.mp3")]
     [InlineData("click-vbr.mp3")]

@@ -22,6 +22,7 @@ internal static class MpegReader
     private const int ConfirmingFrames = 3;
 
     private const int Id3HeaderSize = 10;
+    private const int Id3v1Size = 128;
     private const byte Id3FooterFlag = 0x10;
 
     public static SoundSamples Read(byte[] file)
@@ -158,9 +159,10 @@ internal static class MpegReader
                 (end, confirmed) = (end + next.FrameLength, confirmed + 1);
             }
 
-            if (confirmed == ConfirmingFrames || end == file.Length)
+            // The older kind of tag is always last, and as long.
+            if (confirmed == ConfirmingFrames || end == file.Length
+                || (end == file.Length - Id3v1Size && file.AsSpan(end).StartsWith("TAG"u8)))
             {
-                frame.MoveTo(at);
                 return at;
             }
         }
