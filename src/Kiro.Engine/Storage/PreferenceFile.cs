@@ -25,6 +25,9 @@ internal sealed class PreferenceFile
 
     private Task? inFlight;
 
+    /// <summary>The last write failed. Written under <see cref="writing"/>.</summary>
+    private volatile bool failed;
+
     /// <summary>
     /// The file on disk could not be read. It may be someone's progress, so it is moved before anything is saved.
     /// </summary>
@@ -52,6 +55,9 @@ internal sealed class PreferenceFile
 
     /// <summary>A write on a worker has not finished yet.</summary>
     public bool IsWriting => inFlight is { IsCompleted: false };
+
+    /// <summary>The last write, at once or on a worker, failed, and changes are still waiting for the disk.</summary>
+    public bool HasFailed => failed && HasUnsaved;
 
     private bool HasUnsaved => version != Volatile.Read(ref savedVersion);
 
@@ -127,9 +133,11 @@ internal sealed class PreferenceFile
                 SetAsideIfUnreadable();
                 AtomicFile.Write(path, bytes);
                 Volatile.Write(ref savedVersion, copy);
+                failed = false;
             }
             catch (Exception error) when (error.IsFileError())
             {
+                failed = true;
                 Log.Error($"The preferences cannot be saved. {error.Message}");
             }
         }

@@ -68,6 +68,12 @@ public static class Prefs
     /// <summary>A write that <see cref="FlushInBackground"/> started is still running.</summary>
     public static bool IsWriting => Store.Value.IsWriting;
 
+    /// <summary>
+    /// The last write failed, as on a full disk or in a folder that cannot be written, and its changes are on disk only
+    /// once a later flush succeeds.
+    /// </summary>
+    public static bool HasFailed => Store.Value.HasFailed;
+
     // Parsed from text, a number reads the same before a restart as after it, whichever setter wrote it.
     private static JsonNode? Number(string digits) => JsonNode.Parse(digits);
 

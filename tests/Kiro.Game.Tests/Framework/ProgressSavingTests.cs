@@ -7,26 +7,27 @@ namespace Kiro.Game.Tests;
 public class ProgressSavingTests
 {
     private const double Window = 2;
+    private const double LastRetry = 60;
 
     public enum Earning
     {
         DailyReward,
         FreeSpinAndItsPrize,
-        Song,
-        Skin,
+        SongForAVideo,
+        SkinsForCoinsAndForAVideo,
         WinAndItsCoins,
     }
 
     [Theory]
     [InlineData(Earning.DailyReward)]
     [InlineData(Earning.FreeSpinAndItsPrize)]
-    [InlineData(Earning.Song)]
-    [InlineData(Earning.Skin)]
+    [InlineData(Earning.SongForAVideo)]
+    [InlineData(Earning.SkinsForCoinsAndForAVideo)]
     [InlineData(Earning.WinAndItsCoins)]
     public void What_the_player_earns_or_spends_is_on_disk_within_two_seconds(Earning earning)
     {
         using var game = Open(
-            () => SetLevels(new TestLevel("For Sale", UnlockType.UNLOCK_BY_COIN, Price: 300)),
+            () => SetLevels(new TestLevel("For Sale", UnlockType.UNLOCK_BY_COIN_AND_ADS, Price: 300)),
             record => (record.coin, record.isClaimedToday) = (1000, earning != Earning.DailyReward));
         LevelManager.instance.enableNoAds = true;
 
@@ -68,6 +69,26 @@ public class ProgressSavingTests
     }
 
     [Fact]
+    public void A_record_that_the_disk_refuses_is_logged_and_tried_again_until_it_is_written()
+    {
+        using var game = TestGame.AtMenu();
+        var file = game.Folder[Prefs.FileName];
+
+        // A folder in the file's place makes every replace fail, as a full disk does.
+        File.Move(file, file + ".kept");
+        Directory.CreateDirectory(file);
+        game.Record.AddCoin(25);
+        game.Run(30);
+
+        var refusals = game.LogLines.Count(line => line.StartsWith("The preferences cannot be saved"));
+        Assert.InRange(refusals, 2, 6);
+        Directory.Delete(file);
+        game.Run(LastRetry);
+        Assert.Equal(game.Record.coin, OnDisk(game).coin);
+        Assert.Equal(refusals, game.LogLines.Count(line => line.StartsWith("The preferences cannot be saved")));
+    }
+
+    [Fact]
     public void An_idle_menu_writes_nothing()
     {
         using var game = TestGame.AtMenu();
@@ -92,14 +113,27 @@ public class ProgressSavingTests
             }, record => $"{record.timeLastFreeSpin:O}"),
             (() => { }, record => $"{record.coin}"),
         ],
-        Earning.Song => [(() => game.Click("Buy"), record => $"{record.coin} {string.Join(',', record.m_FreeLevels)}")],
-        Earning.Skin =>
+        Earning.SongForAVideo =>
+        [
+            (() =>
+            {
+                game.RunUntil(AdHelper.Instance.IsRewardVideoAvailable);
+                game.Click("Video");
+            }, record => string.Join(',', record.m_FreeLevels)),
+        ],
+        Earning.SkinsForCoinsAndForAVideo =>
         [
             (() =>
             {
                 game.Tap("Skins");
-                game.Click(Scene.FindAll<ItemSkinDetail>().Single(item => item.IsRunning && item.skinChar == SkinChar.KiroAstro).BtnBuy);
+                game.Click(Skin(SkinChar.KiroAstro).BtnBuy);
             }, record => $"{record.coin} {string.Join(',', record.m_FreeSkins)}"),
+            (() =>
+            {
+                game.Tap("Tab GF");
+                game.RunUntil(AdHelper.Instance.IsRewardVideoAvailable);
+                game.Click(Skin(SkinChar.LumaDisco).btnWatchAds);
+            }, record => string.Join(',', record.m_FreeSkins)),
         ],
         Earning.WinAndItsCoins => Win(game, game.LevelOf(ScreenPlay.Short)),
         _ => throw new ArgumentOutOfRangeException(nameof(earning)),
@@ -114,6 +148,9 @@ public class ProgressSavingTests
         }, record => $"{record.GetLevelScore(level.LevelDataID)} {record.totalLevelsPlayed}"),
         (() => game.Click("No, thanks"), record => $"{record.coin} {record.GetLevelStar(level.LevelDataID)}"),
     ];
+
+    private static ItemSkinDetail Skin(SkinChar skin) =>
+        Scene.FindAll<ItemSkinDetail>().Single(item => item.IsRunning && item.skinChar == skin);
 
     /// <summary>The record as the file on disk holds it now.</summary>
     private static KiroUserData OnDisk(TestGame game) => RecordJson.Read<KiroUserData>(

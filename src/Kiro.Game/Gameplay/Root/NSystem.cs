@@ -16,6 +16,10 @@ public class NSystem : NSystemBase
 
     private const int ConnectionRefreshFrames = 300;
 
+    // A record that cannot be written is tried again after 2 s, then after twice as long each time, up to a minute.
+    private const double FirstRetrySeconds = 2;
+    private const double LastRetrySeconds = 60;
+
     public static readonly IReadOnlyList<string> SLASH_SOUND_EFFECT_NAME = ["1", "2", "3", "4", "5", "6", "7", "8", "9", "10"];
 
     public KiroUserData kiroUserData = null!;
@@ -34,6 +38,9 @@ public class NSystem : NSystemBase
 
     /// <summary>The record's progress when it was last handed to the preference store.</summary>
     private Progress storedProgress;
+
+    private double retryDelay = FirstRetrySeconds;
+    private double retryAt;
 
     public static new NSystem instance => InstanceOrNone!;
 
@@ -115,16 +122,35 @@ public class NSystem : NSystemBase
     /// <summary>
     /// Puts the record on disk in the frame after the player has earned or spent something, so that a crash or a kill
     /// does not take it away. The file is written on a worker, one write at a time, and not while a song plays: a save
-    /// allocates, and a disk may stall.
+    /// allocates, and a disk may stall. A write that failed is tried again a while later, less often as it keeps failing.
     /// </summary>
     private void StoreProgress()
     {
-        if (kiroUserData is null || kiroUserData.Progress == storedProgress || Prefs.IsWriting || IsSongPlaying())
+        if (kiroUserData is null || Prefs.IsWriting || IsSongPlaying())
         {
             return;
         }
 
-        SaveKiroUserData();
+        var failed = Prefs.HasFailed;
+        if (!failed)
+        {
+            retryDelay = FirstRetrySeconds;
+        }
+
+        if (kiroUserData.Progress != storedProgress)
+        {
+            SaveKiroUserData();
+        }
+        else if (!failed || Clock.RealTime < retryAt)
+        {
+            return;
+        }
+        else
+        {
+            retryDelay = Math.Min(retryDelay * 2, LastRetrySeconds);
+        }
+
         Prefs.FlushInBackground();
+        retryAt = Clock.RealTime + retryDelay;
     }
 }
