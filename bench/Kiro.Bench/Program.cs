@@ -10,6 +10,7 @@ CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
     ("long-level", false, false, LongLevel.Measure),
     ("sync", false, false, MusicSync.Measure),
     ("scrolling", false, false, LongList.Measure),
+    ("saving", false, false, Saving.Measure),
     ("gl", true, false, GlFrames.Measure),
     ("live", true, true, LiveRun.Measure),
     ("long-ogg", false, true, () => LongSong.Measure(".ogg")),
