@@ -99,7 +99,7 @@ public sealed class TestGame : TestWorld
             SongDataID = tutorial.SongDataID,
             Mode = mode.ToString(),
             SpeedEasy = 13,
-            SpeedNormal = 16,
+            SpeedNormal = JudgementWindows.NormalSpeed,
             SpeedHard = 20,
             MoneyEarnedEasy = 100,
             MoneyEarnedNormal = 150,

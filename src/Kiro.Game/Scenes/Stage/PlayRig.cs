@@ -5,9 +5,6 @@ namespace Kiro.Game;
 /// <summary>Everything that a song is played with: the tuning values, the stage, the lanes and their managers.</summary>
 public static class PlayRig
 {
-    /// <summary>World units a second at the Normal difficulty, for which the judgement windows are set.</summary>
-    private const float NormalSpeed = 16;
-
     public static void Build()
     {
         var tuning = Place(Tuning());
@@ -62,9 +59,9 @@ public static class PlayRig
 
     private static GamePlayConstant Tuning() => new()
     {
-        SICK_OFFSET = 0.05f * NormalSpeed,
-        GOOD_OFFSET = 0.1f * NormalSpeed,
-        BAD_OFFSET = 0.15f * NormalSpeed,
+        SICK_OFFSET = JudgementWindows.SickSeconds * JudgementWindows.NormalSpeed,
+        GOOD_OFFSET = JudgementWindows.GoodSeconds * JudgementWindows.NormalSpeed,
+        BAD_OFFSET = JudgementWindows.BadSeconds * JudgementWindows.NormalSpeed,
         HEALTH = 8,
         ONE_STAR = 0.3f,
         TWO_STAR = 0.6f,
