@@ -17,7 +17,8 @@ public sealed class ProceduralAudio : Component, ISoundFilter
     public float frequency = 440;
     public float gain = 0.05f;
 
-    private readonly Random rand = new();
+    // The sound thread's own noise: the host's numbers are the main thread's.
+    private readonly Random rand = new(1);
     private float sampling_frequency = 48000;
     private LowPassFilter? lowPassFilter;
 

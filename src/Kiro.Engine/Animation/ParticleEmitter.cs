@@ -140,8 +140,7 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    // Looks only: the shared generator keeps particles from disturbing the host's repeatable numbers.
-    private static float Jitter() => (2 * Random.Shared.NextSingle()) - 1;
+    private static float Jitter() => (2 * Rng.Looks.NextSingle()) - 1;
 
     private static Vector2 Heading(float degrees) => new(float.CosPi(degrees / 180), float.SinPi(degrees / 180));
 
@@ -156,7 +155,7 @@ public sealed class ParticleEmitter : Renderer
                 Size = StartSize * (1 + (0.2f * Jitter())),
                 Life = Lifetime * (1 + (0.2f * Jitter())),
                 Spin = Spin * Jitter(),
-                Color = Colors.Count > 0 ? Colors[Random.Shared.Next(Colors.Count)] : StartColor,
+                Color = Colors.Count > 0 ? Colors[Rng.Looks.Next(Colors.Count)] : StartColor,
             });
         }
     }

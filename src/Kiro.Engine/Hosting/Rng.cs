@@ -3,6 +3,8 @@ namespace Kiro.Engine;
 /// <summary>The host's random numbers. Main thread only.</summary>
 public static class Rng
 {
+    private static readonly WorldLocal<Random> LooksNumbers = new(() => new Random(1));
+
     /// <summary>From 0 up to, but not including, 1.</summary>
     public static float Value => World.Current.Host.Random.NextSingle();
 
@@ -14,4 +16,10 @@ public static class Rng
     }
 
     public static float Range(float from, float to) => float.Lerp(from, to, Value);
+
+    /// <summary>
+    /// Numbers for what is only seen, such as particles: the world's own, apart from the host's, so that what is drawn
+    /// never changes what the host's numbers decide. A world repeats them as it repeats everything else.
+    /// </summary>
+    public static Random Looks => LooksNumbers.Value;
 }

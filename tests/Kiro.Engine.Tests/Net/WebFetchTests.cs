@@ -83,7 +83,9 @@ public sealed class WebFetchTests : IDisposable
     {
         using var key = RSA.Create(2048);
         using var certificate = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1)
+#pragma warning disable RS0030 // The connection checks the certificate against the machine's clock.
             .CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+#pragma warning restore RS0030
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         async Task Answer()

@@ -69,7 +69,9 @@ internal sealed class RasterCache(TimeSpan patience, TaskScheduler rasterisers) 
         if (patienceLeft > TimeSpan.Zero)
         {
             var start = Stopwatch.GetTimestamp();
+#pragma warning disable RS0030 // Bounded by what is left of the frame's time.
             rasterising.Wait(patienceLeft);
+#pragma warning restore RS0030
             patienceLeft -= Stopwatch.GetElapsedTime(start);
         }
     }
