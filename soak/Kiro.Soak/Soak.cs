@@ -3,7 +3,7 @@ namespace Kiro.Soak;
 /// <summary>What a campaign is handed: its own random numbers, its share of the work, and where it reports.</summary>
 internal sealed class Soak(string campaign, int seed, double share)
 {
-    private int _faults;
+    private int faults;
 
     public string Campaign { get; } = campaign;
 
@@ -15,7 +15,7 @@ internal sealed class Soak(string campaign, int seed, double share)
     /// </summary>
     public Random Random { get; } = new(unchecked((seed * 31) + StableHash(campaign)));
 
-    public int Faults => _faults;
+    public int Faults => faults;
 
     /// <summary>How many of <paramref name="full"/> rounds to run: all of them unless a shorter run was asked for.</summary>
     public int Rounds(int full) => Math.Max(1, (int)Math.Round(full * share));
@@ -25,7 +25,7 @@ internal sealed class Soak(string campaign, int seed, double share)
     /// <summary>Records a fault; the run goes on, and ends with exit code 1.</summary>
     public void Fault(string what)
     {
-        Interlocked.Increment(ref _faults);
+        Interlocked.Increment(ref faults);
         Console.WriteLine($"{Campaign,-9} FAULT {what}");
     }
 

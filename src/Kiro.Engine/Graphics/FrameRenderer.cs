@@ -61,8 +61,9 @@ public sealed class FrameRenderer : IDisposable
         Draw(canvas, area, kept, elsewhere, mayHold: false) == FrameShown.OnCanvas;
 
     /// <summary>
-    /// Draws a frame to be shown, as <see cref="Draw"/> does, unless art that it draws is still being rasterised. Then
-    /// nothing is drawn, so that the canvas keeps the last whole frame, for up to <see cref="LongestHold"/> in a row.
+    /// Draws a frame to be shown, as <see cref="Draw(SKCanvas, SKRect, KeptFrame?, SKCanvas?)"/> does, unless art that it
+    /// draws is still being rasterised. Then nothing is drawn, so that the canvas keeps the last whole frame, for up to
+    /// <see cref="LongestHold"/> in a row.
     /// </summary>
     public FrameShown Show(SKCanvas canvas, SKRect area, KeptFrame? kept = null, SKCanvas? elsewhere = null) =>
         Draw(canvas, area, kept, elsewhere, mayHold: true);

@@ -85,15 +85,15 @@ public class TextTests
     [Fact]
     public void The_checksum_lets_no_damaged_text_through()
     {
-        const string text = "coins,120";
-        var sealedText = Encryption.EncryptWithChecksum(text, "key");
+        const string Text = "coins,120";
+        var sealedText = Encryption.EncryptWithChecksum(Text, "key");
 
         Assert.True(Encryption.DecryptWithChecksum(sealedText, "key", out var opened));
-        Assert.Equal(text, opened);
-        Assert.False(Encryption.DecryptWithChecksum(Encryption.Encrypt($"{Encryption.GetMD5Hash("coins,999")},{text}", "key"),
+        Assert.Equal(Text, opened);
+        Assert.False(Encryption.DecryptWithChecksum(Encryption.Encrypt($"{Encryption.GetMD5Hash("coins,999")},{Text}", "key"),
             "key", out _));
         Assert.All(Midi.Damaged(Encoding.ASCII.GetBytes(sealedText), mutations: 500), damaged =>
             Assert.True(
-                !Encryption.DecryptWithChecksum(Encoding.ASCII.GetString(damaged), "key", out var result) || result == text));
+                !Encryption.DecryptWithChecksum(Encoding.ASCII.GetString(damaged), "key", out var result) || result == Text));
     }
 }
