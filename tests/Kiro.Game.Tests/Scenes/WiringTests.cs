@@ -65,7 +65,8 @@ public sealed class WiringTests
     private sealed class Walk(SceneObject copies)
     {
         private static readonly NullabilityInfoContext Nullability = new();
-        private static readonly Assembly[] Ours = [typeof(Component).Assembly, typeof(GameScene).Assembly];
+        private static readonly Assembly[] Ours =
+            [typeof(Component).Assembly, typeof(GameScene).Assembly, typeof(LocalSdks).Assembly];
         private readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
 
         public List<(string Field, string Where)> Missing { get; } = [];
@@ -109,7 +110,8 @@ public sealed class WiringTests
                     return;
             }
 
-            if (!Ours.Contains(value.GetType().Assembly))
+            // Outside components, only our own types may hold templates: not the framework's nor a package's.
+            if (value is not Component && !Ours.Contains(value.GetType().Assembly))
             {
                 return;
             }
