@@ -5,6 +5,13 @@ namespace Kiro.Game.Tests;
 
 public sealed class JudgingTests
 {
+    public enum AfterTheHold
+    {
+        LetGo,
+        KeptDown,
+        KeptDownWhileTheArrowKeyTaps,
+    }
+
     [Theory]
     [InlineData(0, SICK)]
     [InlineData(-48, SICK)]
@@ -81,6 +88,30 @@ public sealed class JudgingTests
 
         Assert.Equal([GOOD, UNKNOWN, UNKNOWN, UNKNOWN, UNKNOWN], game.Judgements);
         Assert.Equal(5 * GamePlayConstant.instance.GOOD_HIT, game.Display.score);
+    }
+
+    [Theory]
+    [InlineData(AfterTheHold.LetGo)]
+    [InlineData(AfterTheHold.KeptDown)]
+    [InlineData(AfterTheHold.KeptDownWhileTheArrowKeyTaps)]
+    public void A_key_kept_down_after_its_hold_takes_nothing_of_the_next_hold_whose_head_went_by(AfterTheHold after)
+    {
+        using var game = TestGame.Playing(new Chart().Hold(Left, at: 2, seconds: 1).Hold(Left, at: 3.5, seconds: 1).EndAt(8));
+
+        game.PressAt(2, Left);
+        game.RunTo(after == AfterTheHold.LetGo ? 3.2 : 3.9);
+        if (after == AfterTheHold.KeptDownWhileTheArrowKeyTaps)
+        {
+            // The same receptor's other key, while the second tail alone is in its box.
+            game.Press(Key.Left);
+        }
+
+        game.RunTo(after == AfterTheHold.LetGo ? 3.2 : 5);
+        game.Lift(Left);
+        game.RunTo(6);
+
+        Assert.Equal([SICK, .. Enumerable.Repeat(UNKNOWN, 8), SHIT], game.Judgements);
+        Assert.Equal(9 * GamePlayConstant.instance.SICK_HIT, game.Display.score);
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Kiro.Game;
 
 /// <summary>One receptor. It decides which note a press takes, collects a hold's ticks, and hits the opponent's notes.</summary>
@@ -23,6 +25,9 @@ public sealed class NV_Arrow : Component, ITriggerListener
 
     /// <summary>The head that the current press took.</summary>
     private Ball? currentNote;
+
+    /// <summary>What its pieces share, kept apart from the head, which the pool may give to a later note during a long press.</summary>
+    private (float timeAppear, bool isPlayerNote) heldNote;
     private bool canGetTail;
 
     public bool isPressed { get; private set; }
@@ -106,7 +111,7 @@ public sealed class NV_Arrow : Component, ITriggerListener
             piece.SetStrongNote();
         }
 
-        if (canGetTail)
+        if (canGetTail && (piece.isHeadOfLongNote || IsOfHeldNote(piece)))
         {
             Score(piece, Owner.Position.Y, piece.isHeadOfLongNote);
         }
@@ -127,7 +132,7 @@ public sealed class NV_Arrow : Component, ITriggerListener
             onEnemyBallGetScore?.Invoke(piece);
             piece.Destroy();
         }
-        else if (currentNote is not null && piece is { isHeadOfLongNote: false, firstTouchDetect: false })
+        else if (IsOfHeldNote(piece) && !piece.firstTouchDetect)
         {
             Pose(piece);
             Score(currentNote, Owner.Position.Y, isHead: false);
@@ -139,6 +144,14 @@ public sealed class NV_Arrow : Component, ITriggerListener
         }
     }
 
+    /// <summary>
+    /// A piece of the held note's own tail. A key kept down after its hold ends, or a second key or finger on the same
+    /// receptor, must not collect the next note's tail, whose head went by unhit: it passes as under a released receptor.
+    /// </summary>
+    [MemberNotNullWhen(true, nameof(currentNote))]
+    private bool IsOfHeldNote(Ball piece) =>
+        currentNote is not null && !piece.isHeadOfLongNote && (piece.timeAppear, piece.isPlayerNote) == heldNote;
+
     private void TakeHead(Ball head)
     {
         if (Effects.IsInFeverMode)
@@ -148,6 +161,7 @@ public sealed class NV_Arrow : Component, ITriggerListener
         }
 
         currentNote = head;
+        heldNote = (head.timeAppear, head.isPlayerNote);
         SetTailNote(true);
         canGetTail = true;
     }
