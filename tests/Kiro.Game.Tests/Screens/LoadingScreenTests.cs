@@ -119,6 +119,36 @@ public class LoadingScreenTests
     }
 
     [Fact]
+    public void Each_song_load_starts_its_bar_empty_and_the_bar_never_shrinks()
+    {
+        using var game = TestGame.AtMenu();
+        var level = game.LevelOf(Short);
+
+        for (var load = 1; load <= 2; load++)
+        {
+            var drawn = new List<float>();
+            game.Choose(level);
+            game.RunUntil(() =>
+            {
+                game.Step();
+                if (GUIManager.instance.GetGUI<UILoadingInGame>(GUIName.GUI_UILoadingInGameHandler) is { Owner.IsActive: true } view)
+                {
+                    drawn.Add(view.Owner.GetBelow<GlidingBar>()!.shown.Value);
+                }
+
+                return game.Shows(GUIName.GUI_UIMainGameHandler);
+            });
+            game.WaitForPlay();
+            game.Press(Key.Escape);
+            game.Click("Home");
+            game.WaitFor(Menu, limitSeconds: 5);
+
+            Assert.True(drawn.Count > 1 && drawn[0] == 0, $"load {load} drew its bar at {string.Join(", ", drawn.Take(5))}");
+            Assert.Equal(drawn.Order(), drawn);
+        }
+    }
+
+    [Fact]
     public void A_character_that_only_a_switch_names_fails_at_once_too()
     {
         using var game = TestGame.AtMenu();

@@ -11,8 +11,21 @@ public sealed class GlidingBar : Component
     /// <summary>The visible bar, from 0 to 1.</summary>
     public Slider shown = null!;
 
-    protected override void OnEnable() => shown.Value = source.Fraction;
+    /// <summary>
+    /// A screen is enabled before its view sets it up, so the value found then may be the last showing's: the bar takes
+    /// the one its first frame has instead of gliding from there.
+    /// </summary>
+    private bool isFirstFrame;
 
-    protected override void OnLateFrame() =>
-        shown.Value = float.Lerp(source.Fraction, shown.Value, MathF.Exp(-Pull * Clock.Delta));
+    protected override void OnEnable()
+    {
+        shown.Value = source.Fraction;
+        isFirstFrame = true;
+    }
+
+    protected override void OnLateFrame()
+    {
+        shown.Value = isFirstFrame ? source.Fraction : float.Lerp(source.Fraction, shown.Value, MathF.Exp(-Pull * Clock.Delta));
+        isFirstFrame = false;
+    }
 }
