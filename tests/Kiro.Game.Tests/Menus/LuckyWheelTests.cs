@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Kiro.Game.Tests.MenuPlay;
 
 namespace Kiro.Game.Tests;
@@ -51,6 +52,38 @@ public class LuckyWheelTests
             .OrderByDescending(prize => prize.Value);
 
         Assert.Equal(wheel.Prizes.Select(prize => prize.Amount).Order(), byFrequency.Select(prize => prize.Key));
+    }
+
+    [Fact]
+    public void The_stand_shows_no_empty_yellow_shelf_before_a_spin_and_holds_the_prize_on_one_after()
+    {
+        using var game = TestGame.AtMenu();
+        game.Tap("Wheel");
+        Assert.Equal(0, YellowUnderTheWheel());
+
+        game.Click("Free Spin");
+        game.Run(4.5);
+
+        Assert.Contains(Wheel.prizeText.Text, Wheel.moneyTexts.Select(amount => amount.Text));
+        Assert.InRange(YellowUnderTheWheel(), 500, int.MaxValue);
+
+        // The foot of the stand, in a picture 960 high, where the prize comes to stand.
+        int YellowUnderTheWheel()
+        {
+            using var picture = game.Capture(960);
+            var yellow = new SKColor(0xFF, 0xC9, 0x3C);
+            var count = 0;
+            for (var y = 700; y < 745; y++)
+            {
+                for (var x = 150; x < 390; x++)
+                {
+                    var pixel = picture.GetPixel(x, y);
+                    count += Math.Abs(pixel.Red - yellow.Red) + Math.Abs(pixel.Green - yellow.Green) + Math.Abs(pixel.Blue - yellow.Blue) < 60 ? 1 : 0;
+                }
+            }
+
+            return count;
+        }
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public static class MenuArt
 
     public static Sprite WheelStand => Load("wheel-stand");
 
+    /// <summary>Where the prize stands, on the stand's foot.</summary>
+    public static Sprite WheelShelf => Load("wheel-shelf");
+
     public static Sprite Beam => Sprite.Load("art/effects/beam.svg");
 
     /// <summary>From 1, a few coins, to 6, a chest.</summary>

@@ -7,12 +7,13 @@ public static class WheelScreen
     private const float BulbRadius = 420;
     private const int Bulbs = 18;
     private const float ButtonsY = -690;
+    private const float StandY = WheelY - 510;
 
     public static void Build(SceneObject root)
     {
         var view = root.AsScreen<UILuckyWheel>(ScreenOrder.LuckyWheel, opaque: true);
         root.Showroom("Lucky Wheel", Hue.Pink, "Close wheel", view.OnBtnClose);
-        root.Icon(MenuArt.WheelStand, 0, WheelY - 510, 520);
+        root.Icon(MenuArt.WheelStand, 0, StandY, 520);
         Wheel(view, root.Group("Wheel", 0, WheelY).PopsIn(from: 0.7f));
 
         var free = root.TextButton("Free Spin", Hue.Green, view.OnBtnFreeSpin, -250, ButtonsY, 460, 164).Owner.Pulses();
@@ -59,7 +60,9 @@ public static class WheelScreen
 
     private static void PrizeBanner(UILuckyWheel view, SceneObject root)
     {
+        // The shelf comes with the prize: empty, it would look like a label with nothing on it.
         view.prizeBanner = root.Group("Prize").Hidden();
+        view.prizeBanner.Icon(MenuArt.WheelShelf, 0, StandY - 90, 470);
         view.prizeText = view.prizeBanner.Chip(Icons.Coin, "", 0, WheelY - 530, 440, 140);
         view.prizeText.Style = view.prizeText.Style with { Color = Palette.Yellow };
         view.prizeText.Owner.Parent!.PopsIn();
