@@ -20,6 +20,7 @@ internal sealed unsafe class KeptCanvas : IDisposable
     private const uint ColorAttachment = 0x8CE0;
     private const uint FramebufferComplete = 0x8CD5;
     private const uint ColorBufferBit = 0x4000;
+    private const uint ScissorTest = 0x0C11;
 
     private readonly GRContext skia;
     private readonly SKSizeI size;
@@ -78,6 +79,9 @@ internal sealed unsafe class KeptCanvas : IDisposable
         skia.Flush();
         gl.BindFramebuffer(ReadFramebuffer, framebuffer);
         gl.BindFramebuffer(DrawFramebuffer, 0);
+
+        // A blit keeps to the scissor box, which Skia leaves on the last part that it drew again.
+        gl.Disable(ScissorTest);
         gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width, size.Height, ColorBufferBit, Nearest);
         gl.BindFramebuffer(ReadFramebuffer, 0);
         skia.ResetContext();
@@ -107,6 +111,7 @@ internal sealed unsafe class KeptCanvas : IDisposable
         public delegate* unmanaged<uint, uint, uint, uint, int, void> FramebufferTexture2D;
         public delegate* unmanaged<uint, uint> CheckFramebufferStatus;
         public delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void> BlitFramebuffer;
+        public delegate* unmanaged<uint, void> Disable;
 
         /// <summary>The calls, where this GL has them: from version 3 on. GLX hands out a pointer for any name at all.</summary>
         public static Gl? Load()
@@ -130,11 +135,12 @@ internal sealed unsafe class KeptCanvas : IDisposable
                 FramebufferTexture2D = (delegate* unmanaged<uint, uint, uint, uint, int, void>)SDL_GL_GetProcAddress("glFramebufferTexture2D"),
                 CheckFramebufferStatus = (delegate* unmanaged<uint, uint>)SDL_GL_GetProcAddress("glCheckFramebufferStatus"),
                 BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)SDL_GL_GetProcAddress("glBlitFramebuffer"),
+                Disable = (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glDisable"),
             };
             return gl.GenTextures is null || gl.DeleteTextures is null || gl.BindTexture is null || gl.TexParameteri is null
                 || gl.TexImage2D is null || gl.GenFramebuffers is null || gl.DeleteFramebuffers is null
                 || gl.BindFramebuffer is null || gl.FramebufferTexture2D is null || gl.CheckFramebufferStatus is null
-                || gl.BlitFramebuffer is null
+                || gl.BlitFramebuffer is null || gl.Disable is null
                 ? null
                 : gl;
         }
