@@ -41,8 +41,8 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws that found their art not yet rasterised in frames that were shown all the same, once frames had been held
-    /// back for <see cref="LongestHold"/>.
+    /// Draws that found their art not yet rasterised, in the frames that were shown. Only a frame that comes once frames
+    /// have been held back for <see cref="LongestHold"/> should have any.
     /// </summary>
     public int DrawsBeforeArt { get; private set; }
 
@@ -150,9 +150,15 @@ public sealed class FrameRenderer : IDisposable
         }
 
         painter.End();
-        if (mayHold && HoldsBack())
+        if (mayHold)
         {
-            return FrameShown.HeldBack;
+            if (HoldsBack())
+            {
+                return FrameShown.HeldBack;
+            }
+
+            // Counted from what is shown, so that a frame let through for any reason is counted too.
+            DrawsBeforeArt += Rasters.UnreadyDraws;
         }
 
         var everything = canvas.DeviceClipBounds;
@@ -202,7 +208,6 @@ public sealed class FrameRenderer : IDisposable
             return true;
         }
 
-        DrawsBeforeArt += Rasters.UnreadyDraws;
         return false;
     }
 

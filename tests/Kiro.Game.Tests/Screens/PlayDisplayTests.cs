@@ -30,6 +30,33 @@ public class PlayDisplayTests
         Assert.DoesNotContain(display.startTitleImages, image => image.Owner.IsActive);
     }
 
+    [Fact]
+    public void The_tap_prompt_brings_its_key_caps_in_with_its_panel()
+    {
+        using var game = new TestGame();
+        game.WaitFor(GUIName.GUI_UIMainGameHandler);
+        var prompt = Gameplay.instance.uiMainGame.tutorialTap;
+        game.RunUntil(() => prompt.IsActive);
+        var panel = PicturesOf("panel").Single();
+        var caps = PicturesOf("keycap");
+        Assert.Equal(4, caps.Count);
+
+        // Through the panel's entrance, each cap is as far in as the panel is, so none is ever missing from it.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Assert.All(caps, cap => Assert.Equal(Presence(panel), Presence(cap), 0.001f));
+            game.Step();
+        }
+
+        Assert.Equal(1, Presence(panel), 0.001f);
+
+        List<SceneObject> PicturesOf(string art) =>
+            [.. prompt.AllBelow<Image>().Where(image => image.Sprite?.Name == art).Select(image => image.Owner)];
+
+        float Presence(SceneObject element) =>
+            element == prompt ? 1 : element.Opacity * element.LocalScale.X * Presence(element.Parent!);
+    }
+
     [Theory]
     [InlineData(0, 20, 30, 40)]
     [InlineData(0.075, 10, 15, 20)]

@@ -16,7 +16,8 @@ public static class TapPrompt
         {
             var x = (i - 1.5f) * 190;
             keys.Icon(NoteOf((TypeAnim)i), x, 96, 136);
-            var cap = keys.Icon(UiArt.Keycap, x, -36, 104).Owner.PopsIn(delay: 0.25f + (0.1f * i));
+            // The caps come with the panel: one that arrived later would look like art still missing.
+            var cap = keys.Icon(UiArt.Keycap, x, -36, 104).Owner;
             cap.Text(key.ToString(), Lettering.Body(60, Palette.Ink), 0, 8, 80);
         }
 
