@@ -30,6 +30,7 @@ public sealed class FrameRenderer : IDisposable
     private DrawList strokes = new();
     private ReducedScreen? reduced;
     private long? heldSince;
+    private bool toldOfMissingArt;
 
     /// <param name="patience">How long a frame may wait, in all, for art that is still being rasterised.</param>
     public FrameRenderer(World world, TimeSpan patience)
@@ -159,6 +160,11 @@ public sealed class FrameRenderer : IDisposable
 
             // Counted from what is shown, so that a frame let through for any reason is counted too.
             DrawsBeforeArt += Rasters.UnreadyDraws;
+            if (Rasters.FirstUnready is { } missing && !toldOfMissingArt)
+            {
+                toldOfMissingArt = true;
+                Log.Warning($"Frames are shown without art that is not rasterised after {LongestHold.TotalSeconds} s, such as {missing}");
+            }
         }
 
         var everything = canvas.DeviceClipBounds;
@@ -197,7 +203,7 @@ public sealed class FrameRenderer : IDisposable
         var time = world.Host.Time;
         if (Rasters.UnreadyDraws == 0)
         {
-            heldSince = null;
+            (heldSince, toldOfMissingArt) = (null, false);
             return false;
         }
 

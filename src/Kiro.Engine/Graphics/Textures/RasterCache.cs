@@ -30,6 +30,7 @@ internal sealed class RasterCache(TimeSpan patience, TaskScheduler rasterisers) 
     {
         Frame++;
         UnreadyDraws = 0;
+        FirstUnready = null;
         DisposeRetired();
         patienceLeft = patience;
         if (hasGrown)
@@ -61,7 +62,14 @@ internal sealed class RasterCache(TimeSpan patience, TaskScheduler rasterisers) 
         hasGrown = true;
     }
 
-    public void NoteUnready() => UnreadyDraws++;
+    /// <summary>The first picture in this frame that was drawn before it was rasterised, if any.</summary>
+    public string? FirstUnready { get; private set; }
+
+    public void NoteUnready(string name)
+    {
+        FirstUnready ??= name;
+        UnreadyDraws++;
+    }
 
     /// <summary>Waits as long as this frame can afford; a picture that takes longer appears in a later frame.</summary>
     public void WaitFor(Task rasterising)

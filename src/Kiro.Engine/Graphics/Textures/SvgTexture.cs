@@ -140,7 +140,7 @@ public sealed class SvgTexture(string name, Vector2 size, Func<string> readSvg) 
         Collect(cache);
         if (image is null && rasterising is not null)
         {
-            cache.NoteUnready();
+            cache.NoteUnready(name);
         }
 
         return image;
