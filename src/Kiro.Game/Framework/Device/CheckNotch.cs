@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Fits a screen element to the safe area, once, on a screen with a notch or a cut-out.</summary>
+/// <summary>Fits a screen element to the safe area, once, on a screen with a notch or a cut-out. No scene places it.</summary>
 public sealed class CheckNotch : Component
 {
     public UiRect rtransform = null!;

@@ -1,6 +1,9 @@
 namespace NFramework.Utilities;
 
-/// <summary>Scales a mesh by moving its two halves apart on each axis, so that its corners keep their shape.</summary>
+/// <summary>
+/// Scales a mesh by moving its two halves apart on each axis, so that its corners keep their shape.
+/// No scene places it.
+/// </summary>
 public sealed class NineSlice : Component
 {
     public Mesh originalMesh = null!;

@@ -1,6 +1,8 @@
 namespace Kiro.Game;
 
-/// <summary>Two buttons that switch between home and explore; that of the present mode cannot be pressed.</summary>
+/// <summary>
+/// Two buttons that switch between home and explore; that of the present mode cannot be pressed. No scene places it.
+/// </summary>
 public sealed class ExploreButtonsBottom : SingletonMono<ExploreButtonsBottom>
 {
     private const int HomeMode = 0;

@@ -1,6 +1,9 @@
 namespace Kiro.Game;
 
-/// <summary>A main menu in the colours of the current theme, whose buttons switch between views of one scene.</summary>
+/// <summary>
+/// A main menu in the colours of the current theme, whose buttons switch between views of one scene.
+/// No scene places it.
+/// </summary>
 public sealed class MainMenuView : Component
 {
     public nv_UIViewManager m_viewManager = null!;

@@ -1,6 +1,9 @@
 namespace Kiro.Game;
 
-/// <summary>Pins a catalogue's header to the viewport once this element has scrolled past the pinning line.</summary>
+/// <summary>
+/// Pins a catalogue's header to the viewport once this element has scrolled past the pinning line.
+/// No scene places it.
+/// </summary>
 public sealed class HeaderHeightDetect : Component
 {
     private static readonly WorldLocal<float> DiscoveryOffset = new();

@@ -1,6 +1,9 @@
 namespace Kiro.Game;
 
-/// <summary>Rolls a song name that is too long for its box: two copies follow each other, one pixel a frame.</summary>
+/// <summary>
+/// Rolls a song name that is too long for its box: two copies follow each other, one pixel a frame.
+/// No scene places it.
+/// </summary>
 public sealed class MovingTextHelper : Component
 {
     public Label text1 = null!;

@@ -1,6 +1,9 @@
 namespace Kiro.Game;
 
-/// <summary>Reports, every frame, while a list's last item lies more than this element's height below its pivot.</summary>
+/// <summary>
+/// Reports, every frame, while a list's last item lies more than this element's height below its pivot.
+/// No scene places it.
+/// </summary>
 public sealed class SyncePassBottom : Component
 {
     public SceneObject? TrBottomPos;

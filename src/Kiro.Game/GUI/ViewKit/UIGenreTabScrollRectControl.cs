@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Tells whether a tab scroller is still running out from the finger that flung it.</summary>
+/// <summary>Tells whether a tab scroller is still running out from the finger that flung it. No scene places it.</summary>
 public sealed class UIGenreTabScrollRectControl : Component
 {
     private const float FlingSpeed = 50;

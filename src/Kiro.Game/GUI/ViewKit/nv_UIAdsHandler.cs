@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>A button that pays coins for a watched video.</summary>
+/// <summary>A button that pays coins for a watched video. No scene places it.</summary>
 public sealed class nv_UIAdsHandler : Component
 {
     private const int RewardCoins = 1000;

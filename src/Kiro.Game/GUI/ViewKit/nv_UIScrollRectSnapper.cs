@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>A scroll view that settles on the nearest target when it is let go.</summary>
+/// <summary>A scroll view that settles on the nearest target when it is let go. No scene places it.</summary>
 public sealed class nv_UIScrollRectSnapper : ScrollView
 {
     private const float SnapSeconds = 0.5f;

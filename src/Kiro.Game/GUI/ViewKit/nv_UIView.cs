@@ -1,6 +1,9 @@
 namespace Kiro.Game;
 
-/// <summary>One page of a <see cref="nv_UIViewManager"/>. Both of its events are raised while it is active.</summary>
+/// <summary>
+/// One page of a <see cref="nv_UIViewManager"/>. Both of its events are raised while it is active.
+/// No scene places it.
+/// </summary>
 public sealed class nv_UIView : Component
 {
     public event Action? m_OnEnter;

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Shows one of its views at a time, beginning with the songs.</summary>
+/// <summary>Shows one of its views at a time, beginning with the songs. No scene places it.</summary>
 public sealed class nv_UIViewManager : Component
 {
     public ViewDictionary m_ViewList = new();

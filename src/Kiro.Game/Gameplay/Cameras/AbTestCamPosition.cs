@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Gives the camera one of two poses; the second, unless told otherwise.</summary>
+/// <summary>Gives the camera one of two poses; the second, unless told otherwise. No scene places it.</summary>
 public sealed class AbTestCamPosition : Component
 {
     public SceneObject CamPos1 = null!;

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Keeps the camera's height and depth relative to the player.</summary>
+/// <summary>Keeps the camera's height and depth relative to the player. No scene places it.</summary>
 public sealed class CamFollow : Component
 {
     public Player player = null!;

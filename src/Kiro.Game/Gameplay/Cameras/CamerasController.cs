@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>A split view: the player on the left, the opponent on the right.</summary>
+/// <summary>A split view: the player on the left, the opponent on the right. No scene places it.</summary>
 public sealed class CamerasController : Component
 {
     private const float Middle = 0.5f;

@@ -1,6 +1,9 @@
 namespace Kiro.Game;
 
-/// <summary>Fits a camera to the screen's shape, once, between its settings for two reference shapes.</summary>
+/// <summary>
+/// Fits a camera to the screen's shape, once, between its settings for two reference shapes.
+/// No scene places it.
+/// </summary>
 public sealed class NV_MultiScreenCamera : Component
 {
     public NV_AspectProperty m_minRatio = null!;

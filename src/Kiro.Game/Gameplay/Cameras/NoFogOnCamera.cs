@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Overrides the fog for the camera on its object alone.</summary>
+/// <summary>Overrides the fog for the camera on its object alone. No scene places it.</summary>
 public sealed class NoFogOnCamera : Component
 {
     public bool AllowFog;

@@ -1,6 +1,9 @@
 namespace Kiro.Game;
 
-/// <summary>Eases towards the height at which it shows the opponent as the main camera shows the player.</summary>
+/// <summary>
+/// Eases towards the height at which it shows the opponent as the main camera shows the player.
+/// No scene places it.
+/// </summary>
 public sealed class OpponentCamera : Component
 {
     public SceneObject mainCharacterBody = null!;

@@ -1,6 +1,9 @@
 namespace Kiro.Game;
 
-/// <summary>Keeps a reflection probe at the main camera's mirror image under the floor, and its picture fresh.</summary>
+/// <summary>
+/// Keeps a reflection probe at the main camera's mirror image under the floor, and its picture fresh.
+/// No scene places it.
+/// </summary>
 public sealed class RealTimeReflect : Component
 {
     private ReflectionProbe probe = null!;

@@ -1,6 +1,9 @@
 namespace Kiro.Game;
 
-/// <summary>A long-necked catcher whose neck grows with every note that it swallows. The battle does not use it.</summary>
+/// <summary>
+/// A long-necked catcher whose neck grows with every note that it swallows. The battle does not use it.
+/// No scene places it.
+/// </summary>
 public sealed class Character : Component, ITriggerListener
 {
     public NeckExpander neckExpander = null!;

@@ -1,5 +1,6 @@
 namespace Kiro.Game;
 
+/// <summary>No scene places it.</summary>
 public sealed class CharacterSkinController : Component
 {
     public SpriteRenderer head = null!;

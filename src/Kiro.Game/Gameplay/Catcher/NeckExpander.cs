@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>A neck that grows downwards from the head, segment by segment.</summary>
+/// <summary>A neck that grows downwards from the head, segment by segment. No scene places it.</summary>
 public sealed class NeckExpander : Component
 {
     private const int MaxSwallowSegments = 40;

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Twitches a pair of parts, such as ears, upright and back at random moments.</summary>
+/// <summary>Twitches a pair of parts, such as ears, upright and back at random moments. No scene places it.</summary>
 public sealed class RandomFlirt : Component
 {
     private const float TwitchSeconds = 0.1f;

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Turns the stage from blue to red and back, every 15 seconds of play.</summary>
+/// <summary>Turns the stage from blue to red and back, every 15 seconds of play. No scene places it.</summary>
 public sealed class ColorEnviroment : Component
 {
     private const float SecondsPerColor = 15;

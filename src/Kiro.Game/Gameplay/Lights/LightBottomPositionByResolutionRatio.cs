@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Moves a floor light towards its side of the screen, by the screen's shape.</summary>
+/// <summary>Moves a floor light towards its side of the screen, by the screen's shape. No scene places it.</summary>
 public sealed class LightBottomPositionByResolutionRatio : Component
 {
     private const float Reach = 30;

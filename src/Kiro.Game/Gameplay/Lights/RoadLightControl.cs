@@ -1,4 +1,4 @@
 namespace Kiro.Game;
 
-/// <summary>Marks a light that runs along the lanes.</summary>
+/// <summary>Marks a light that runs along the lanes. No scene places it.</summary>
 public sealed class RoadLightControl : Component;

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Particles born on the beat are twice the size, and of another colour.</summary>
+/// <summary>Particles born on the beat are twice the size, and of another colour. No scene places it.</summary>
 public sealed class SpectrumPartStartColor() : SpectrumEffect(3, 0.1f)
 {
     public ParticleEmitter partEmitter = null!;

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Pushes an emitter's particles along on the beat.</summary>
+/// <summary>Pushes an emitter's particles along on the beat. No scene places it.</summary>
 public sealed class SpectrumPartVelZ() : SpectrumEffect(3, 0.1f)
 {
     public ParticleEmitter partEmitter = null!;

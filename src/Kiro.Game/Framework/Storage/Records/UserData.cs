@@ -2,7 +2,10 @@ using SavedData;
 
 namespace Kiro.Game;
 
-/// <summary>Holds the framework's five general records. The game keeps its own state in <see cref="KiroUserData"/>.</summary>
+/// <summary>
+/// Holds the framework's five general records. The game keeps its own state in <see cref="KiroUserData"/>.
+/// No scene places it.
+/// </summary>
 public class UserData : Component
 {
     public GenericData? genericData;

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Flies a handful of coins from one object to another.</summary>
+/// <summary>Flies a handful of coins from one object to another. No scene places it.</summary>
 public sealed class EarningCoinEffect : Component
 {
     private const int Coins = 5;

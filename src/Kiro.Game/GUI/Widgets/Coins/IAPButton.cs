@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Kiro.Game;
 
-/// <summary>A diamond counter whose button buys nothing: the game sells nothing for money.</summary>
+/// <summary>A diamond counter whose button buys nothing: the game sells nothing for money. No scene places it.</summary>
 public sealed class IAPButton : Component
 {
     public Label diamond = null!;

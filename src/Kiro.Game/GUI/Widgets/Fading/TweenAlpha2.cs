@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Fades the graphic on its own object, with the graphics and sprite renderers below it.</summary>
+/// <summary>Fades the graphic on its own object, with the graphics and sprite renderers below it. No scene places it.</summary>
 public sealed class TweenAlpha2 : AlphaTween
 {
     private const string ExemptName = "LeFade";

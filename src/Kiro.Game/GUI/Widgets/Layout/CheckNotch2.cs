@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Moves a rectangle clear of the top of the screen, whether or not that has a notch.</summary>
+/// <summary>Moves a rectangle clear of the top of the screen, whether or not that has a notch. No scene places it.</summary>
 public sealed class CheckNotch2 : Component
 {
     /// <summary>The object's own rectangle unless it is set.</summary>

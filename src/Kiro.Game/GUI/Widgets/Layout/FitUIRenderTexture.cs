@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Shows what a camera sees in an image, through a texture as wide as the screen.</summary>
+/// <summary>Shows what a camera sees in an image, through a texture as wide as the screen. No scene places it.</summary>
 public sealed class FitUIRenderTexture : Component
 {
     // The texture's height for a screen of the reference height.

@@ -2,7 +2,7 @@ namespace Kiro.Game;
 
 /// <summary>
 /// Slides a panel between two lines before the scroll view in it scrolls: a drag up first raises the panel, and a drag down
-/// lowers it once the list is at its top. It sits on the scroll view's object.
+/// lowers it once the list is at its top. It sits on the scroll view's object. No scene places it.
 /// </summary>
 public sealed partial class ScrollDetect : Component, IDragHandler
 {

@@ -1,6 +1,9 @@
 namespace Kiro.Game;
 
-/// <summary>A scroll view that hands a drag across its own direction to the drag handlers of its parent object.</summary>
+/// <summary>
+/// A scroll view that hands a drag across its own direction to the drag handlers of its parent object.
+/// No scene places it.
+/// </summary>
 public class ScrollRectEx : ScrollView
 {
     private bool routeToParent;

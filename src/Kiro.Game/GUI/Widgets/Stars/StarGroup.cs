@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>A row of star objects, of which the first few are shown.</summary>
+/// <summary>A row of star objects, of which the first few are shown. No scene places it.</summary>
 public sealed class StarGroup : Component
 {
     private const float Pause = 0.2f;

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Shows one of some objects, picked at random, and hides the rest.</summary>
+/// <summary>Shows one of some objects, picked at random, and hides the rest. No scene places it.</summary>
 public sealed class RandomTurnOn : Component
 {
     public SceneObject[] array = [];

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Moves and turns its object at steady speeds, each in its own space.</summary>
+/// <summary>Moves and turns its object at steady speeds, each in its own space. No scene places it.</summary>
 public sealed class AutoMoveAndRotate : Component
 {
     public Vector3andSpace moveUnitsPerSecond = new();

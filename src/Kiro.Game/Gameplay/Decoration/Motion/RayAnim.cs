@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>A ray that swings about and flickers.</summary>
+/// <summary>A ray that swings about and flickers. No scene places it.</summary>
 public sealed class RayAnim : Component
 {
     /// <summary>The frames between two flickers.</summary>

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Turns its object by so many degrees a frame, however long the frame is.</summary>
+/// <summary>Turns its object by so many degrees a frame, however long the frame is. No scene places it.</summary>
 public sealed class RotateObject : Component
 {
     public float x;

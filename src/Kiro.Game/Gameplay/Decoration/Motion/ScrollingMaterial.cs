@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Sets how fast the two layers of a material scroll.</summary>
+/// <summary>Sets how fast the two layers of a material scroll. No scene places it.</summary>
 public sealed class ScrollingMaterial : Component
 {
     public Material material = null!;

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Whirls a trail about its upright axis, a twelfth of a turn a frame.</summary>
+/// <summary>Whirls a trail about its upright axis, a twelfth of a turn a frame. No scene places it.</summary>
 public sealed class SecondTrailBehavior : Component
 {
     private Vector3 rotvalue;

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Turns its object (degrees a second) and then moves it (units a second).</summary>
+/// <summary>Turns its object (degrees a second) and then moves it (units a second). No scene places it.</summary>
 public sealed class Turn_Move : Component
 {
     public float TurnX;

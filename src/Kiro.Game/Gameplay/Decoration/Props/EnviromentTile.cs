@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>One numbered tile of scenery.</summary>
+/// <summary>One numbered tile of scenery. No scene places it.</summary>
 public sealed class EnviromentTile : Component
 {
     public int tileIndex;

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Sways, and sends pooled props towards the camera at the angle it has just then.</summary>
+/// <summary>Sways, and sends pooled props towards the camera at the angle it has just then. No scene places it.</summary>
 public sealed class FrameEmit : Component
 {
     public int _count;

@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>A prop that the player may touch. Touching it has no effect.</summary>
+/// <summary>A prop that the player may touch. Touching it has no effect. No scene places it.</summary>
 public sealed class PlayerCollideChecker : Component, ITriggerListener
 {
     public Player? player;

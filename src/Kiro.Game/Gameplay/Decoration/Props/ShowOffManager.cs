@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Kiro.Game;
 
-/// <summary>Shows one of four tagged groups of props at a time, never the same one twice running.</summary>
+/// <summary>Shows one of four tagged groups of props at a time, never the same one twice running. No scene places it.</summary>
 public sealed class ShowOffManager : Component
 {
     private const int GroupCount = 4;

@@ -1,6 +1,9 @@
 namespace Kiro.Game;
 
-/// <summary>Switches its object off at the start on every device, and again, should it be switched on, on a weak one.</summary>
+/// <summary>
+/// Switches its object off at the start on every device, and again, should it be switched on, on a weak one.
+/// No scene places it.
+/// </summary>
 public sealed class LowDeviceWillDisableThis : Component
 {
     private const int FramesBetweenChecks = 100;

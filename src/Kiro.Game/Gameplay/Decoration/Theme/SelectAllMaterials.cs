@@ -1,6 +1,6 @@
 namespace Kiro.Game;
 
-/// <summary>Lists the materials in use below its object, for whoever themes a stage.</summary>
+/// <summary>Lists the materials in use below its object, for whoever themes a stage. No scene places it.</summary>
 public sealed class SelectAllMaterials : Component, IEditTimeHook
 {
     /// <summary>Asks for the lists to be rebuilt even though they are filled.</summary>

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Kiro.Game;
 
-/// <summary>Sends the playback events. They go straight to the backend, so the router neither counts nor holds them.</summary>
+/// <summary>
+/// Sends the playback events. They go straight to the backend, so the router neither counts nor holds them.
+/// No scene places it.
+/// </summary>
 public sealed class AnalyticsUtils : Component
 {
     public const string EVENT_SESSION_START = "content_playback_session_start";
