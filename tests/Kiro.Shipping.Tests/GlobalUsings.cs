@@ -1,0 +1,2 @@
+global using Kiro.Testing;
+global using Xunit;

@@ -1,0 +1,4 @@
+global using System.Numerics;
+global using Kiro.Engine;
+global using Kiro.Game;
+global using Steps = System.Collections.Generic.IEnumerator<Kiro.Engine.Wait>;
