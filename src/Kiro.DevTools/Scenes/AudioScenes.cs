@@ -12,7 +12,7 @@ internal static class AudioScenes
         var tone = speaker.Add<ProceduralAudio>();
         speaker.Add<LowPassFilter>();
 
-        page.Well(620, -490).SpectrumBars(gain: 2);
+        page.Well(top: 620, bottom: -490).SpectrumBars(gain: 2);
         page.Switch("Open the filter", null, -590).sig_onStateChanged += (_, isOn) => tone.cutOff = isOn;
         page.Switch("Sine alone", null, -750).sig_onStateChanged += (_, isOn) => tone.noiseRatio = isOn ? 0 : 0.5f;
     }
@@ -20,8 +20,8 @@ internal static class AudioScenes
     public static void Channels(SceneObject page)
     {
         new SceneObject("Music").Add(new SoundSource { Clip = MenuMusic(), Loop = true, PlaysOnEnable = true });
-        page.Well(60, -700).SpectrumBars(gain: 0.4f);
-        page.Add(new ChannelDebug { theObject = page.Icon(UiArt.Record, 0, 350, 270).Owner, audioChannel = 1 });
+        page.Well(top: 60, bottom: -700).SpectrumBars(gain: 0.4f);
+        page.Add(new ChannelDebug { theObject = page.Icon(UiArt.Record, x: 0, y: 350, width: 270).Owner, audioChannel = 1 });
     }
 
     public static void LiveMicrophone(SceneObject page)
@@ -38,8 +38,8 @@ internal static class AudioScenes
         speaker.Add<SoundSource>();
         speaker.Add<MicrophoneCapture>();
         ShowMicrophone(page);
-        page.Well(-200, -520);
-        page.Icon(UiArt.Record, 0, -45, 250).Owner.Spins(30);
+        page.Well(top: -200, bottom: -520);
+        page.Icon(UiArt.Record, x: 0, y: -45, width: 250).Owner.Spins(30);
         page.LogPane(top: -550);
     }
 
@@ -47,7 +47,9 @@ internal static class AudioScenes
 
     private static void ShowMicrophone(SceneObject page)
     {
-        page.Well(620, 240).SpectrumBars(gain: 0.4f);
-        page.Chip(Icons.Microphone, Microphone.Devices is [var first, ..] ? first : MicrophoneCapture.NotConnected, 0, 170, 900);
+        page.Well(top: 620, bottom: 240).SpectrumBars(gain: 0.4f);
+        page.Chip(
+            Icons.Microphone, Microphone.Devices is [var first, ..] ? first : MicrophoneCapture.NotConnected, x: 0, y: 170,
+            width: 900);
     }
 }

@@ -14,10 +14,10 @@ public static class CheatPanel
     {
         var cheats = Place(new nv_CheatManager());
         var sheet = new SceneObject("Cheats").AsCanvas(Order);
-        sheet.Child(HiddenControl).Place(Anchor.Top, 0, -35, 300, 70).Add(new Button(cheats.CheatToggle));
+        sheet.Child(HiddenControl).Place(Anchor.Top, x: 0, y: -35, width: 300, height: 70).Add(new Button(cheats.CheatToggle));
 
         var panel = cheats.m_cheatUI = sheet.Group("Panel").Hidden();
-        var body = panel.Dialog("Cheats", 990, 1440, close: () => panel.SetActive(false), Hue.Violet).Body;
+        var body = panel.Dialog("Cheats", width: 990, height: 1440, close: () => panel.SetActive(false), Hue.Violet).Body;
         var contents = body.Group("Contents");
         contents.LocalScale = new Vector3(0.9f);
         cheats.m_autoPlayToggle = contents.Switch("Auto play", cheats.cheat_AutoPlay, 560);
@@ -31,7 +31,7 @@ public static class CheatPanel
             ("A/B tests", ABTestScreen.Open),
             Logged("Clear data", cheats.ClearData),
             ("Scene list", backToList));
-        cheats.m_logText = contents.Well(-250, -690).TextTail();
+        cheats.m_logText = contents.Well(top: -250, bottom: -690).TextTail();
         cheats.m_logText.Text = "Cheats used in this run:";
 
         (string, Action) Logged(string text, Action cheat) => (text, cheat + (() => cheats.Log(text)));

@@ -31,11 +31,12 @@ public static class DevScenes
         var page = ToolPage.Create(List.Title, List.Summary, back: null);
         foreach (var (index, scene) in All.Index())
         {
-            var row = page.BareButton(scene.Name, () => open(scene), 0, 560 - (index * RowPitch), ToolPage.Width, 146).Face();
-            row.Picture(UiArt.VioletCard, 0, 0, ToolPage.Width, 146);
-            row.Text(scene.Title, Lettering.Title(48), -40, 30, 820, TextAlign.Left);
-            row.Text(scene.Summary, Lettering.Body(30), -40, -22, 820, TextAlign.Left);
-            row.Icon(Icons.ChevronRight, 430, 4, 60);
+            var row = page.BareButton(
+                scene.Name, () => open(scene), x: 0, y: 560 - (index * RowPitch), width: ToolPage.Width, height: 146).Face();
+            row.Picture(UiArt.VioletCard, x: 0, y: 0, width: ToolPage.Width, height: 146);
+            row.Text(scene.Title, Lettering.Title(48), x: -40, y: 30, width: 820, TextAlign.Left);
+            row.Text(scene.Summary, Lettering.Body(30), x: -40, y: -22, width: 820, TextAlign.Left);
+            row.Icon(Icons.ChevronRight, x: 430, y: 4, width: 60);
         }
     }
 }

@@ -15,7 +15,7 @@ internal static class DigitCounter
     /// <param name="firstDigit">In screen pixels from the middle.</param>
     public static BlockDebugText Build(Vector2 firstDigit)
     {
-        new SceneObject("Counter camera").At(0, 0, -10).Add(new Camera { SortingOrder = 1 });
+        new SceneObject("Counter camera").At(x: 0, y: 0, z: -10).Add(new Camera { SortingOrder = 1 });
         var counter = new SceneObject("Counter");
         return counter.Add(new BlockDebugText
         {
@@ -24,7 +24,7 @@ internal static class DigitCounter
         });
 
         SpriteRenderer Digit(int place) => counter.Child("Digit")
-            .At((firstDigit.X + (place * Pitch)) / Sprite.PixelsPerUnit, firstDigit.Y / Sprite.PixelsPerUnit)
+            .At(x: (firstDigit.X + (place * Pitch)) / Sprite.PixelsPerUnit, y: firstDigit.Y / Sprite.PixelsPerUnit)
             .Add(new SpriteRenderer { Color = Palette.Yellow });
     }
 

@@ -13,8 +13,8 @@ internal static class SampleScenes
         // The counter shows only beside the content tool, which is kept from fetching anything.
         Place(new ContentToolManager { isEnableContentTool = true, Enabled = false });
         var sample = Place(new SampleReadContents());
-        page.TextButton("Load", Hue.Blue, sample.Load, -250, Top, 480, ToolPage.ButtonHeight);
-        page.Text("Notes read", Lettering.Body(44), 160, Top, 260);
+        page.TextButton("Load", Hue.Blue, sample.Load, x: -250, y: Top, width: 480, height: ToolPage.ButtonHeight);
+        page.Text("Notes read", Lettering.Body(44), x: 160, y: Top, width: 260);
         sample.NotesRead += DigitCounter.Build(new Vector2(340, Top)).SetNumber;
         page.LogPane(top: 460);
     }
@@ -22,7 +22,7 @@ internal static class SampleScenes
     public static void CrossPromotion(SceneObject page)
     {
         Place(new InHouseCrossPromotionHelper());
-        var sample = Place(new CProSample { rubyText = page.Chip(Icons.Heart, "", 0, Top, 420) });
+        var sample = Place(new CProSample { rubyText = page.Chip(Icons.Heart, "", x: 0, y: Top, width: 420) });
         page.Buttons(
             Top - 150,
             ("Rewarded video", sample.OnClickRewardAds),
@@ -30,16 +30,16 @@ internal static class SampleScenes
             ("Banner", sample.OnClickBannerAds));
         page.LogPane(top: 180);
 
-        sample.loadingScreen = page.Group("Loading", 0, 410, 1080, 440);
+        sample.loadingScreen = page.Group("Loading", x: 0, y: 410, width: 1080, height: 440);
         sample.loadingScreen.Add(new Image { Color = Palette.Indigo, BlocksPointer = true });
-        sample.loadingText = sample.loadingScreen.Text("", Lettering.Title(90), 0, 0, 800);
+        sample.loadingText = sample.loadingScreen.Text("", Lettering.Title(90), x: 0, y: 0, width: 800);
     }
 
     public static void Analytics(SceneObject page)
     {
         StartAnalyticsSinks();
         var closed = page.Group("Closed");
-        var panel = page.Group("Demo", 0, 290, 1080, 680);
+        var panel = page.Group("Demo", x: 0, y: 290, width: 1080, height: 680);
         closed.Buttons(Top, ("Open the demo", () => panel.SetActive(true)));
         panel.Add(new Image { Color = Palette.Indigo, BlocksPointer = true });
         var demo = panel.Add<AnalyticsManagerDemo>();

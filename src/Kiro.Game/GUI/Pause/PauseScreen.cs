@@ -6,18 +6,18 @@ public static class PauseScreen
     public static void Build(SceneObject root)
     {
         var view = root.AsScreen<UIPause>(ScreenOrder.Pause);
-        var body = root.Dialog("Paused", 860, 1010).Body;
+        var body = root.Dialog("Paused", width: 860, height: 1010).Body;
 
-        var song = body.Picture(UiArt.Well, 0, 275, 700, 200).Owner;
-        song.Icon(UiArt.Record, -245, 0, 156).Owner.Sways(10, 3);
+        var song = body.Picture(UiArt.Well, x: 0, y: 275, width: 700, height: 200).Owner;
+        song.Icon(UiArt.Record, x: -245, y: 0, width: 156).Owner.Sways(degrees: 10, seconds: 3);
         song.Add(new SongCaption
         {
-            title = song.Text("", Lettering.Title(60), 90, 30, 460, TextAlign.Left),
-            singer = song.Text("", Lettering.Caption(40), 90, -38, 460, TextAlign.Left),
+            title = song.Text("", Lettering.Title(60), x: 90, y: 30, width: 460, TextAlign.Left),
+            singer = song.Text("", Lettering.Caption(40), x: 90, y: -38, width: 460, TextAlign.Left),
         });
 
-        body.TextButton("Resume", Hue.Yellow, view.OnResumeButton, 0, 45, 700, 180, Icons.Play);
-        body.TextButton("Restart", Hue.Blue, view.OnRestartButton, 0, -150, 700, icon: Icons.Restart);
-        body.TextButton("Home", Hue.Violet, view.OnHomeButton, 0, -330, 700, icon: Icons.Home);
+        body.TextButton("Resume", Hue.Yellow, view.OnResumeButton, x: 0, y: 45, width: 700, height: 180, Icons.Play);
+        body.TextButton("Restart", Hue.Blue, view.OnRestartButton, x: 0, y: -150, width: 700, icon: Icons.Restart);
+        body.TextButton("Home", Hue.Violet, view.OnHomeButton, x: 0, y: -330, width: 700, icon: Icons.Home);
     }
 }

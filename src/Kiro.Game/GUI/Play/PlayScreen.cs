@@ -18,11 +18,11 @@ public static class PlayScreen
         screen.AsCanvas(ScreenOrder.Play);
         view.tutorialTap = TapPrompt.Build(screen, () => view.StartCountDownSong(true));
 
-        var band = screen.Group("Band", 0, 820, 1080, 280);
-        band.Picture(UiArt.Fade, 0, -20, 1080, 320).Tinted(Palette.Night, 0.75f);
-        view.songTimeTxt = band.Chip(Icons.Clock, "00:00", -394, TopRow, 228, 76);
+        var band = screen.Group("Band", x: 0, y: 820, width: 1080, height: 280);
+        band.Picture(UiArt.Fade, x: 0, y: -20, width: 1080, height: 320).Tinted(Palette.Night, 0.75f);
+        view.songTimeTxt = band.Chip(Icons.Clock, "00:00", x: -394, y: TopRow, width: 228, height: 76);
         Score(band, view);
-        view.pauseBtn = band.IconButton(Icons.Pause, Hue.Violet, view.OnPauseButton, 456, TopRow, 112);
+        view.pauseBtn = band.IconButton(Icons.Pause, Hue.Violet, view.OnPauseButton, x: 456, y: TopRow, size: 112);
         BattleHeader(band, view);
         ThreeStarHeader(band, view);
 
@@ -33,29 +33,31 @@ public static class PlayScreen
     /// <summary>The player's half of the scoreboard. The mode's header fills the other half.</summary>
     private static void Score(SceneObject band, UIMainGame view)
     {
-        band.Picture(UiArt.Chip, 0, TopRow, 510, 100);
-        view.scoreTxt = band.Text("0", Lettering.Title(64, Palette.Yellow), ScoreX, TopRow, ScoreWidth);
+        band.Picture(UiArt.Chip, x: 0, y: TopRow, width: 510, height: 100);
+        view.scoreTxt = band.Text("0", Lettering.Title(64, Palette.Yellow), x: ScoreX, y: TopRow, width: ScoreWidth);
         view.scoreTxt.Owner.Add(new JumpOnChange { swell = 0.14f });
     }
 
     /// <summary>A tug of war: the opponent's pink pushes from the left, the player's yellow from the right.</summary>
     private static void BattleHeader(SceneObject band, UIMainGame view)
     {
-        var header = view.battleModeHeader = band.Group("Battle", 0, BarRow);
-        header.Text("VS", Lettering.Title(40, Palette.Lilac), 0, TopRow - BarRow, 70);
-        view.enemyScoreTxt = header.Text("0", Lettering.Title(56, Palette.Pink), -ScoreX, TopRow - BarRow, ScoreWidth);
+        var header = view.battleModeHeader = band.Group("Battle", x: 0, y: BarRow);
+        header.Text("VS", Lettering.Title(40, Palette.Lilac), x: 0, y: TopRow - BarRow, width: 70);
+        view.enemyScoreTxt = header.Text(
+            "0", Lettering.Title(56, Palette.Pink), x: -ScoreX, y: TopRow - BarRow, width: ScoreWidth);
 
-        var bar = header.Bar(Hue.Pink, 1, 0, 0, 780, 68);
+        var bar = header.Bar(Hue.Pink, max: 1, x: 0, y: 0, width: 780, height: 68);
         var groove = bar.Fill!.Owner.Parent!;
-        groove.Picture(UiArt.BarFill(Hue.Yellow), 0, 0, groove.Rect.Width, groove.Rect.Height).Owner.SiblingIndex = 0;
+        groove.Picture(
+            UiArt.BarFill(Hue.Yellow), x: 0, y: 0, width: groove.Rect.Width, height: groove.Rect.Height).Owner.SiblingIndex = 0;
 
-        var knot = bar.Owner.Child("Rail").Stretch(left: 11, right: 11).Group("Knot", 0, 0);
-        knot.Icon(UiArt.Glow, 0, 0, 260).Tinted(Palette.Cream, 0.55f);
+        var knot = bar.Owner.Child("Rail").Stretch(left: 11, right: 11).Group("Knot", x: 0, y: 0);
+        knot.Icon(UiArt.Glow, x: 0, y: 0, width: 260).Tinted(Palette.Cream, 0.55f);
         bar.Handle = knot.Rect;
 
         // The icons stand at -75 and 25, so the holder is moved to centre the pair on the knot.
         const float IconScale = 1.2f;
-        view.m_iconHolder = knot.Group("Icons", 25 * IconScale, 0);
+        view.m_iconHolder = knot.Group("Icons", x: 25 * IconScale, y: 0);
         view.m_iconHolder.LocalScale = new Vector3(IconScale);
 
         view.battleProcess = header.Add(new Slider { Interactable = false });
@@ -65,22 +67,22 @@ public static class PlayScreen
     private static void ThreeStarHeader(SceneObject band, UIMainGame view)
     {
         const float Width = 690;
-        var header = view.threeStarModeHeader = band.Group("Three stars", 0, BarRow);
-        header.Icon(Icons.Music, -195, TopRow - BarRow, 56);
-        header.Text("SCORE", Lettering.Title(52, Palette.Lilac), -70, TopRow - BarRow, 170);
+        var header = view.threeStarModeHeader = band.Group("Three stars", x: 0, y: BarRow);
+        header.Icon(Icons.Music, x: -195, y: TopRow - BarRow, width: 56);
+        header.Text("SCORE", Lettering.Title(52, Palette.Lilac), x: -70, y: TopRow - BarRow, width: 170);
 
-        view.healthTxt = header.Chip(Icons.Heart, "", -394, 0, 228, 76);
+        view.healthTxt = header.Chip(Icons.Heart, "", x: -394, y: 0, width: 228, height: 76);
         view.healthTxt.Owner.Add(new JumpOnChange { swell = 0.6f });
-        view.songtimeProcess = header.Bar(Hue.Green, 1, 115, 0, Width, 60);
+        view.songtimeProcess = header.Bar(Hue.Green, max: 1, x: 115, y: 0, Width, height: 60);
 
         var bar = view.songtimeProcess.Owner;
         var marks = Enumerable.Range(1, 3).Select(third => (Width * ((third / 3f) - 0.5f)) - 10);
-        view.starsController = bar.Stars([.. marks.Select(x => bar.SparklingStar(x, 4, 96))]);
+        view.starsController = bar.Stars([.. marks.Select(x => bar.SparklingStar(x, y: 4, size: 96))]);
     }
 
     private static Image Countdown(SceneObject screen, string word)
     {
-        var picture = screen.Icon(UiArt.Load("countdown-" + word), 0, -260, 860);
+        var picture = screen.Icon(UiArt.Load("countdown-" + word), x: 0, y: -260, width: 860);
         picture.Sprite!.Prepare();
         picture.Owner.Hidden().Plays(new AnimationClip("Count", 1, static (target, time) =>
         {
@@ -93,12 +95,12 @@ public static class PlayScreen
     private static void Judgements(SceneObject sheet, UIMainGame view)
     {
         view.comboTitleImages = [Judgement("miss"), Judgement("bad"), Judgement("good"), Judgement("sick")];
-        view.comboTxt = sheet.Text("", Lettering.Title(60, Palette.Cream), 0, -268, 600);
+        view.comboTxt = sheet.Text("", Lettering.Title(60, Palette.Cream), x: 0, y: -268, width: 600);
         view.comboTxt.Owner.Hidden().Add<JumpOnChange>();
 
         Image Judgement(string word)
         {
-            var picture = sheet.Icon(UiArt.Load("judgement-" + word), 0, -150, 420);
+            var picture = sheet.Icon(UiArt.Load("judgement-" + word), x: 0, y: -150, width: 420);
             picture.Sprite!.Prepare();
             picture.Owner.Hidden().Plays(new AnimationClip("Judge", 0.5f, static (target, time) =>
             {

@@ -24,16 +24,16 @@ public static class ResultScreen
 
     private static void Result(SceneObject page, UIEndGame view)
     {
-        page.Rays(Palette.Violet, 0, 200, 2600, 0.85f);
-        var panel = page.Picture(UiArt.Panel, 0, 170, PanelWidth, 1120).Owner;
-        view.m_songNameText = panel.Text("", Lettering.Title(68), 0, 405, 640);
+        page.Rays(Palette.Violet, x: 0, y: 200, size: 2600, alpha: 0.85f);
+        var panel = page.Picture(UiArt.Panel, x: 0, y: 170, width: PanelWidth, height: 1120).Owner;
+        view.m_songNameText = panel.Text("", Lettering.Title(68), x: 0, y: 405, width: 640);
         (view.resultScore, view.scoreText, view.resultSlider, view.resultStars) = ScoreBoard(panel, 105);
 
-        var reward = panel.Picture(UiArt.VioletCard, 0, -320, WellWidth, 300).Owner;
-        reward.Icon(UiArt.Glow, -235, 0, 380).Tinted(Palette.Pink, 0.6f);
-        reward.Dancer(Characters.BF, -235, -126, 0.46f);
-        reward.Text("Reward", Lettering.Body(48), 150, 84, 400);
-        view.coinEarnedText = reward.CoinChip(160, -30, 400, 124);
+        var reward = panel.Picture(UiArt.VioletCard, x: 0, y: -320, width: WellWidth, height: 300).Owner;
+        reward.Icon(UiArt.Glow, x: -235, y: 0, width: 380).Tinted(Palette.Pink, 0.6f);
+        reward.Dancer(Characters.BF, x: -235, y: -126, scale: 0.46f);
+        reward.Text("Reward", Lettering.Body(48), x: 150, y: 84, width: 400);
+        view.coinEarnedText = reward.CoinChip(x: 160, y: -30, width: 400, height: 124);
         view.coinEarnedText.Style = view.coinEarnedText.Style with { Color = Palette.Yellow };
 
         var buttons = view.resultButtonGroup = page.Group("Buttons");
@@ -45,15 +45,15 @@ public static class ResultScreen
     private static void ReviveOffer(SceneObject page, UIEndGame view)
     {
         var flush = new Curve(Ease.OutQuad, (0, 0.9f), (1.2f, 0.3f));
-        view.loseGradientEffect = page.Picture(UiArt.Vignette, 0, 0, 1280, 2200).Tinted(Palette.Red).Owner
+        view.loseGradientEffect = page.Picture(UiArt.Vignette, x: 0, y: 0, width: 1280, height: 2200).Tinted(Palette.Red).Owner
             .Add(new Animator(new AnimationClip("Lose", flush.Duration, (glow, time) => glow.Opacity = flush.Evaluate(time))));
-        page.Icon(UiArt.Glow, 0, 440, 900).Tinted(Palette.Violet, 0.8f);
+        page.Icon(UiArt.Glow, x: 0, y: 440, width: 900).Tinted(Palette.Violet, 0.8f);
 
-        var panel = page.Picture(UiArt.Panel, 0, -75, PanelWidth, 690).Owner;
+        var panel = page.Picture(UiArt.Panel, x: 0, y: -75, width: PanelWidth, height: 690).Owner;
         view.loseBFAnim = Loser(page, 258);
-        page.Icon(Icons.BrokenHeart, 290, 470, 170).Owner.Tilted(-12).Bobs(16);
-        page.Icon(Icons.BrokenHeart, -270, 420, 120).Owner.Tilted(14).Bobs(12, 2.6f);
-        view.progressText = panel.Text("", Lettering.Title(62), 0, 250, WellWidth);
+        page.Icon(Icons.BrokenHeart, x: 290, y: 470, width: 170).Owner.Tilted(-12).Bobs(16);
+        page.Icon(Icons.BrokenHeart, x: -270, y: 420, width: 120).Owner.Tilted(14).Bobs(height: 12, seconds: 2.6f);
+        view.progressText = panel.Text("", Lettering.Title(62), x: 0, y: 250, width: WellWidth);
         (view.loseScore, view.m_loseScoreText, view.loseSlider, view.loseStars) = ScoreBoard(panel, -42);
 
         var offered = page.Group("Offered");
@@ -61,8 +61,8 @@ public static class ResultScreen
         view.displayNoThanksBtnRevive = LesserButton(offered, "No, thanks", view.OnBtnNoThanksRevive);
 
         var spent = page.Group("Spent");
-        spent.Text("No revives left", Lettering.Title(60, Palette.Lilac), 0, -495, 800);
-        spent.TextButton("Continue", Hue.Yellow, view.OnBtnNoThanksRevive, 0, -660, 680, 184, Icons.Play);
+        spent.Text("No revives left", Lettering.Title(60, Palette.Lilac), x: 0, y: -495, width: 800);
+        spent.TextButton("Continue", Hue.Yellow, view.OnBtnNoThanksRevive, x: 0, y: -660, width: 680, height: 184, Icons.Play);
         view.reviveToggle = page.Toggles(offered, spent);
     }
 
@@ -70,19 +70,23 @@ public static class ResultScreen
     private static (SceneObject Holder, Label Score, Slider Bar, NV_Stars Stars) ScoreBoard(SceneObject panel, float y)
     {
         const float Height = 460;
-        var empty = panel.Picture(UiArt.Well, 0, y, WellWidth, Height).Owner;
-        empty.StarRow(0, 70, 170, 210, 26);
-        empty.Text("No notes hit this time", Lettering.Caption(48), 0, -110, 700);
+        var empty = panel.Picture(UiArt.Well, x: 0, y, width: WellWidth, Height).Owner;
+        empty.StarRow(x: 0, y: 70, size: 170, spacing: 210, arch: 26);
+        empty.Text("No notes hit this time", Lettering.Caption(48), x: 0, y: -110, width: 700);
 
-        var board = panel.Picture(UiArt.Well, 0, y, WellWidth, Height).Owner;
+        var board = panel.Picture(UiArt.Well, x: 0, y, width: WellWidth, Height).Owner;
         var stars = board.Stars(
-            [board.SparklingStar(-215, 98, 160), board.SparklingStar(0, 120, 180), board.SparklingStar(215, 98, 160)]);
-        var score = board.Text("0", Lettering.Title(112), 0, -50, 700);
-        var bar = board.Bar(Hue.Yellow, 1, 0, -160, 700, 64);
+        [
+            board.SparklingStar(x: -215, y: 98, size: 160),
+            board.SparklingStar(x: 0, y: 120, size: 180),
+            board.SparklingStar(x: 215, y: 98, size: 160),
+        ]);
+        var score = board.Text("0", Lettering.Title(112), x: 0, y: -50, width: 700);
+        var bar = board.Bar(Hue.Yellow, max: 1, x: 0, y: -160, width: 700, height: 64);
         var groove = bar.Fill!.Owner.Parent!;
         foreach (var share in UIEndGame.StarShares)
         {
-            bar.Owner.Icon(Icons.StarOn, (share - 0.5f) * groove.Rect.Width, 2, 60);
+            bar.Owner.Icon(Icons.StarOn, x: (share - 0.5f) * groove.Rect.Width, y: 2, width: 60);
         }
 
         return (board, score, bar, stars);
@@ -92,8 +96,8 @@ public static class ResultScreen
     private static Animator Loser(SceneObject page, float feet)
     {
         const float DropSeconds = 0.5f;
-        var figure = page.Group("Loser", 0, feet);
-        var dancer = figure.Dancer(Characters.BF, 0, 0, 0.76f);
+        var figure = page.Group("Loser", x: 0, y: feet);
+        var dancer = figure.Dancer(Characters.BF, x: 0, y: 0, scale: 0.76f);
         var controller = figure.Add<UIEndGameAnimController>();
         var drop = new AnimationClip("Lose", DropSeconds, (target, time) =>
         {
@@ -116,15 +120,15 @@ public static class ResultScreen
     }
 
     private static void VideoButton(SceneObject parent, string text, Hue hue, Action pressed) =>
-        parent.TextButton(text, hue, pressed, 0, -535, 680, 184, Icons.Video).Owner.Pulses(0.04f);
+        parent.TextButton(text, hue, pressed, x: 0, y: -535, width: 680, height: 184, Icons.Video).Owner.Pulses(0.04f);
 
     private static SceneObject LesserButton(SceneObject parent, string text, Action pressed, Sprite? icon = null) =>
-        parent.TextButton(text, Hue.Violet, pressed, 0, -722, 460, 132, icon).Owner;
+        parent.TextButton(text, Hue.Violet, pressed, x: 0, y: -722, width: 460, height: 132, icon).Owner;
 
     private static SceneObject Banner(SceneObject parent, string name) =>
-        parent.Icon(UiArt.Load("banner-" + name), 0, BannerRow, 1040).Owner.PopsIn(delay: 0.1f, seconds: 0.4f);
+        parent.Icon(UiArt.Load("banner-" + name), x: 0, y: BannerRow, width: 1040).Owner.PopsIn(delay: 0.1f, seconds: 0.4f);
 
-    private static ParticleEmitter Confetti(SceneObject root) => root.Group("Confetti", 0, 900).Add(new ParticleEmitter
+    private static ParticleEmitter Confetti(SceneObject root) => root.Group("Confetti", x: 0, y: 900).Add(new ParticleEmitter
     {
         Sprite = UiArt.Confetti,
         Colors = Palette.Festive,

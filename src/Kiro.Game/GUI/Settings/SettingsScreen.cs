@@ -14,7 +14,7 @@ public static class SettingsScreen
         var link = Deployment.Text(LinkSetting);
         var hasLink = WebFetch.IsWebAddress(link, out _);
         var height = hasLink ? 820 + RowPitch : 820;
-        var body = root.Dialog("Settings", 900, height, view.ButtonClose_OnClick).Body;
+        var body = root.Dialog("Settings", width: 900, height, view.ButtonClose_OnClick).Body;
 
         var top = (height / 2) - 205;
         (view.musicOn, view.musicOff) = Switch(body, "Music", Icons.Music, Hue.Pink, view.MusicToggle_OnToggleChanged, top);
@@ -25,23 +25,25 @@ public static class SettingsScreen
         if (hasLink)
         {
             var y = top - (3 * RowPitch);
-            body.TextButton("Website", Hue.Blue, () => view.editorBinding_OpenApplication(link), 0, y, 480, 140, Icons.Link);
+            body.TextButton(
+                "Website", Hue.Blue, () => view.editorBinding_OpenApplication(link), x: 0, y, width: 480, height: 140,
+                Icons.Link);
         }
 
         var footer = 112 - (height / 2);
-        body.Text("Version", Lettering.Caption(38), -137, footer, 300, TextAlign.Right);
-        view.version = body.Text("", Lettering.Caption(38), 175, footer, 300, TextAlign.Left);
+        body.Text("Version", Lettering.Caption(38), x: -137, y: footer, width: 300, TextAlign.Right);
+        view.version = body.Text("", Lettering.Caption(38), x: 175, y: footer, width: 300, TextAlign.Left);
     }
 
     private static (SceneObject On, SceneObject Off) Switch(
         SceneObject body, string name, Sprite icon, Hue hue, Action flip, float y)
     {
-        var row = body.Picture(UiArt.Well, 0, y, 760, 160).Owner;
-        row.Icon(UiArt.RoundButton(hue), -295, 0, 112).Owner.Icon(icon, 0, 5, 68);
-        row.Text(name, Lettering.Title(60), -35, 0, 360, TextAlign.Left);
-        var face = row.BareButton(name, flip, 250, 0, 240, 150).Face();
+        var row = body.Picture(UiArt.Well, x: 0, y, width: 760, height: 160).Owner;
+        row.Icon(UiArt.RoundButton(hue), x: -295, y: 0, width: 112).Owner.Icon(icon, x: 0, y: 5, width: 68);
+        row.Text(name, Lettering.Title(60), x: -35, y: 0, width: 360, TextAlign.Left);
+        var face = row.BareButton(name, flip, x: 250, y: 0, width: 240, height: 150).Face();
         return (Look(UiArt.SwitchOn), Look(UiArt.SwitchOff));
 
-        SceneObject Look(Sprite sprite) => face.Icon(sprite, 0, 0, 200).Owner.PopsIn(from: 0.8f);
+        SceneObject Look(Sprite sprite) => face.Icon(sprite, x: 0, y: 0, width: 200).Owner.PopsIn(from: 0.8f);
     }
 }

@@ -12,19 +12,19 @@ public static class ArrowPreview
     /// <param name="floor">The height of the receptors.</param>
     public static Image Build(SceneObject page, SkinArrowDataCollection sets, float floor)
     {
-        page.Icon(MenuArt.Podium, 0, floor, 340);
-        var lanes = LaneX.Select(x => page.Group("Lane", x, floor + 20))
-            .Select(lane => (Receptor: Picture(lane, 0, 160), Note: Picture(lane, 0, 160)))
+        page.Icon(MenuArt.Podium, x: 0, y: floor, width: 340);
+        var lanes = LaneX.Select(x => page.Group("Lane", x, y: floor + 20))
+            .Select(lane => (Receptor: Picture(lane, y: 0, size: 160), Note: Picture(lane, y: 0, size: 160)))
             .ToArray();
 
-        var preview = Picture(page, floor + 240, 300 / Scale);
+        var preview = Picture(page, y: floor + 240, size: 300 / Scale);
         preview.Owner.Bobs(height: 24);
         preview.Owner.Add(new Animator([.. sets.Select(set => Clip(set, lanes))]));
         return preview;
     }
 
     private static Image Picture(SceneObject parent, float y, float size) =>
-        parent.Group("Arrow", 0, y, size, size).Add(new Image { Sprite = null, KeepsAspect = true });
+        parent.Group("Arrow", x: 0, y, width: size, height: size).Add(new Image { Sprite = null, KeepsAspect = true });
 
     private static AnimationClip Clip(SkinArrowDataData set, (Image Receptor, Image Note)[] lanes)
     {

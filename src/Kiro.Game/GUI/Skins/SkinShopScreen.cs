@@ -15,7 +15,8 @@ public static class SkinShopScreen
         root.Showroom("Skins", Hue.Blue, "Close skins", view.editorBinding_Close);
         root.LiveCoins(gainDelay: 0);
 
-        var tabs = root.Picture(UiArt.Well, 0, -10, (3 * TabWidth) + 20, 116).Owner.Add(new ItemSkinTabController());
+        var tabs = root.Picture(
+            UiArt.Well, x: 0, y: -10, width: (3 * TabWidth) + 20, height: 116).Owner.Add(new ItemSkinTabController());
         tabs.TabCollection =
         [
             Tab(-1, "Kiro", CharacterPage(root, UISkin.PlayerPage, [
@@ -35,7 +36,8 @@ public static class SkinShopScreen
 
         TabSkinPair Tab(int place, string text, ItemSkinContentController page)
         {
-            var tab = tabs.Owner.Group($"Tab {page.contentID}", place * TabWidth, 0, TabWidth, MenuWidgets.TabHeight)
+            var tab = tabs.Owner.Group(
+                $"Tab {page.contentID}", x: place * TabWidth, y: 0, width: TabWidth, height: MenuWidgets.TabHeight)
                 .AsTab<UITabSkinMenu>(text, () => tabs.OnSelectedTabId(page.contentID));
             tab.tabId = page.contentID;
             return new TabSkinPair(page.contentID, tab, page);
@@ -46,8 +48,9 @@ public static class SkinShopScreen
     {
         const float Scale = ItemSkinContentController.CharacterScale;
         var page = Page(root, id);
-        page.Owner.Icon(MenuArt.Podium, 0, PodiumY, 560);
-        page.imgPresent = page.Owner.Child("Preview").Pivoted(Anchor.Bottom).Place(0, PodiumY, 399 / Scale, 520 / Scale)
+        page.Owner.Icon(MenuArt.Podium, x: 0, y: PodiumY, width: 560);
+        page.imgPresent = page.Owner.Child("Preview").Pivoted(Anchor.Bottom).Place(
+            x: 0, y: PodiumY, width: 399 / Scale, height: 520 / Scale)
             .Add(new Image { Sprite = null, KeepsAspect = true });
         page.imgPresent.Owner.Sways(degrees: 1.5f, seconds: 2.35f);
         Cards(page, skins, pictureSize: 206);
@@ -62,8 +65,9 @@ public static class SkinShopScreen
         Ware[] wares = [Set(SkinChar.None, "Classic"), Set(SkinChar.Arrow01, "Neon"), Set(SkinChar.Arrow02, "Candy")];
         Cards(page, wares, pictureSize: 170);
 
-        var hint = page.Owner.Paragraph("Tap a set to see it in action.", Lettering.Caption(42), 0, -600, 900, 120);
-        hint.Owner.Icon(Icons.Hand, 0, -120, 130).Owner.Bobs();
+        var hint = page.Owner.Paragraph(
+            "Tap a set to see it in action.", Lettering.Caption(42), x: 0, y: -600, width: 900, height: 120);
+        hint.Owner.Icon(Icons.Hand, x: 0, y: -120, width: 130).Owner.Bobs();
         return page;
 
         Ware Set(SkinChar skin, string name) => new(skin, name, sets.First(set => set.SkinID == skin).NoteGreen!);
@@ -79,7 +83,8 @@ public static class SkinShopScreen
         {
             var inLine = Math.Min(3, skins.Length - (i / 3 * 3));
             var x = ((i % 3) - ((inLine - 1) / 2f)) * (CardWidth + Gap);
-            var card = page.Owner.Group($"Skin {skin.Skin}", x, -270 - (i / 3 * (CardHeight + Gap)), CardWidth, CardHeight);
+            var card = page.Owner.Group(
+                $"Skin {skin.Skin}", x, y: -270 - (i / 3 * (CardHeight + Gap)), width: CardWidth, height: CardHeight);
             var item = card.PopsIn(from: 0.8f, delay: 0.03f * i)
                 .Add(new ItemSkinDetail { skinChar = skin.Skin, itemSkinContentController = page });
             Card(item, skin.Name, skin.Picture, pictureSize);
@@ -92,29 +97,33 @@ public static class SkinShopScreen
         const float ButtonsY = -120;
         const float ButtonHeight = 82;
         var card = item.Owner;
-        card.Picture(UiArt.VioletCard, 0, 0, CardWidth, CardHeight);
-        item.TrSkinUsed = card.Picture(UiArt.Card, 0, 0, CardWidth, CardHeight).Tinted(Color.Hex(0x178F86)).Owner.Hidden();
-        item.TrSkinUsed.Chip(Icons.GreenCheck, "In use", 0, ButtonsY, 250, 72);
+        card.Picture(UiArt.VioletCard, x: 0, y: 0, width: CardWidth, height: CardHeight);
+        item.TrSkinUsed = card.Picture(
+            UiArt.Card, x: 0, y: 0, width: CardWidth, height: CardHeight).Tinted(Color.Hex(0x178F86)).Owner.Hidden();
+        item.TrSkinUsed.Chip(Icons.GreenCheck, "In use", x: 0, y: ButtonsY, width: 250, height: 72);
 
-        item.btnPreview = card.BareButton("Preview", SoundManager.Instance.PlayClickButtonSound, 0, 52, CardWidth - 20, 250);
+        item.btnPreview = card.BareButton(
+            "Preview", SoundManager.Instance.PlayClickButtonSound, x: 0, y: 52, width: CardWidth - 20, height: 250);
         var face = item.btnPreview.Face();
-        face.Icon(UiArt.Glow, 0, 6, 300).Tinted(Palette.Lilac, 0.6f);
-        item.imgBackground = face.Group("Picture", 0, 16, pictureSize, pictureSize)
+        face.Icon(UiArt.Glow, x: 0, y: 6, width: 300).Tinted(Palette.Lilac, 0.6f);
+        item.imgBackground = face.Group("Picture", x: 0, y: 16, width: pictureSize, height: pictureSize)
             .Add(new Image(picture) { KeepsAspect = true });
-        face.Text(name, Lettering.Title(38), 0, -108, 290);
+        face.Text(name, Lettering.Title(38), x: 0, y: -108, width: 290);
 
-        var buttons = card.Group("Buttons", 0, ButtonsY);
+        var buttons = card.Group("Buttons", x: 0, y: ButtonsY);
         buttons.Add(new CentredStack(Vector2.UnitX, gap: 2));
-        item.btnChoose = buttons.TextButton("Use", Hue.Green, SoundManager.Instance.PlayConfirmSound, 0, 0, 250, ButtonHeight);
-        (item.BtnBuy, item.txtcoin) = buttons.PriceButton(item.OnClickBuySkinBtn, 180, ButtonHeight);
-        item.btnWatchAds = buttons.BareButton("Video", item.OnClickPlayAdsBtn, 0, 0, 116, ButtonHeight);
-        item.btnWatchAds.Face().Picture(UiArt.Button(Hue.Blue), 0, 0, 116, ButtonHeight).Owner.Icon(Icons.Video, 0, 5, 58);
+        item.btnChoose = buttons.TextButton(
+            "Use", Hue.Green, SoundManager.Instance.PlayConfirmSound, x: 0, y: 0, width: 250, height: ButtonHeight);
+        (item.BtnBuy, item.txtcoin) = buttons.PriceButton(item.OnClickBuySkinBtn, width: 180, height: ButtonHeight);
+        item.btnWatchAds = buttons.BareButton("Video", item.OnClickPlayAdsBtn, x: 0, y: 0, width: 116, height: ButtonHeight);
+        item.btnWatchAds.Face().Picture(
+            UiArt.Button(Hue.Blue), x: 0, y: 0, width: 116, height: ButtonHeight).Owner.Icon(Icons.Video, x: 0, y: 5, width: 58);
         foreach (var button in buttons.Children)
         {
             button.Hidden();
         }
 
-        item.unlockEffect = card.Sparks(Palette.Festive, 0, 50);
+        item.unlockEffect = card.Sparks(Palette.Festive, x: 0, y: 50);
     }
 
     private sealed record Ware(SkinChar Skin, string Name, Sprite Picture);

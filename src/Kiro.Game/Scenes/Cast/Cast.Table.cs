@@ -33,7 +33,7 @@ public static partial class Cast
 
     private static IconCharacterController BuildIcon(SceneObject root, CastMember member)
     {
-        var faces = root.Place(0, 0, IconSize, IconSize).Child("Faces").Stretch();
+        var faces = root.Place(x: 0, y: 0, width: IconSize, height: IconSize).Child("Faces").Stretch();
         root.Add(new nv_StateVisualToggle
         {
             m_on = Face("Winning", member.WinningHead),

@@ -21,7 +21,7 @@ public static partial class Cast
     /// <summary>A figure that dances, with its feet on its parent's middle, until its animator plays "Lose".</summary>
     public static Animator AddDancer(SceneObject uiParent, Characters id)
     {
-        var dancer = uiParent.Child($"{id} dancer").Place(0, 0, 0, 0);
+        var dancer = uiParent.Child($"{id} dancer").Place(x: 0, y: 0, width: 0, height: 0);
         return dancer.Add(RigOrNothing(id) is { } rig ? CastAnimators.Dancer(Puppet.InCanvas(rig, dancer)) : new Animator());
     }
 

@@ -25,17 +25,18 @@ public static partial class Widgets
     {
         var button = parent.BareButton(text, pressed, x, y, width, height);
         var face = button.Face();
-        face.Picture(UiArt.Button(hue), 0, 0, width, height);
+        face.Picture(UiArt.Button(hue), x: 0, y: 0, width, height);
 
         // The lip takes the bottom of the picture, so the middle of what is left lies a little higher.
         var lift = height * 0.045f;
         var iconSize = icon is null ? 0 : height * 0.56f;
         var iconRoom = iconSize * 1.15f;
-        var label = face.Text(text, Lettering.Title(height * 0.42f), iconRoom / 2, lift, width - iconRoom - (height * 0.4f));
+        var label = face.Text(
+            text, Lettering.Title(height * 0.42f), x: iconRoom / 2, y: lift, width: width - iconRoom - (height * 0.4f));
         if (icon is not null)
         {
             var textWidth = Math.Min(label.PreferredWidth, label.Owner.Rect.Width);
-            face.Icon(icon, (iconSize - iconRoom - textWidth) / 2, lift, iconSize);
+            face.Icon(icon, x: (iconSize - iconRoom - textWidth) / 2, y: lift, width: iconSize);
         }
 
         return button;
@@ -45,9 +46,9 @@ public static partial class Widgets
     public static Button IconButton(
         this SceneObject parent, Sprite icon, Hue hue, Action? pressed, float x, float y, float size = 128)
     {
-        var button = parent.BareButton(icon.Name, pressed, x, y, size, size);
-        button.Face().Icon(UiArt.RoundButton(hue), 0, 0, size);
-        button.Face().Icon(icon, 0, size * 0.04f, size * 0.58f);
+        var button = parent.BareButton(icon.Name, pressed, x, y, width: size, height: size);
+        button.Face().Icon(UiArt.RoundButton(hue), x: 0, y: 0, width: size);
+        button.Face().Icon(icon, x: 0, y: size * 0.04f, width: size * 0.58f);
         return button;
     }
 }

@@ -21,8 +21,8 @@ public static partial class Widgets
     /// <summary>The festival street over the whole screen, with Kiro dancing on its stage. Below y 240 it is calm.</summary>
     public static void Backdrop(this SceneObject screen)
     {
-        screen.Picture(UiArt.Backdrop, 0, 0, 1080, 1920).BlocksPointer = true;
-        screen.Dancer(Characters.BF, 0, 340, 0.9f);
+        screen.Picture(UiArt.Backdrop, x: 0, y: 0, width: 1080, height: 1920).BlocksPointer = true;
+        screen.Dancer(Characters.BF, x: 0, y: 340, scale: 0.9f);
     }
 
     /// <summary>Darkens what is behind a screen and keeps presses from it.</summary>
@@ -37,16 +37,17 @@ public static partial class Widgets
         Action? close = null, Hue ribbon = Hue.Pink, float y = 30, float dim = 0.8f)
     {
         screen.Dimmer(dim);
-        var body = screen.Group("Dialog", 0, y, width, height).PopsIn(from: 0.8f);
-        body.Picture(UiArt.Panel, 0, 0, width, height);
-        var heading = body.Ribbon(title, ribbon, 0, (height / 2) - 24, Math.Min(width - 150, 760));
+        var body = screen.Group("Dialog", x: 0, y, width, height).PopsIn(from: 0.8f);
+        body.Picture(UiArt.Panel, x: 0, y: 0, width, height);
+        var heading = body.Ribbon(title, ribbon, x: 0, y: (height / 2) - 24, width: Math.Min(width - 150, 760));
         var closer = close is null
             ? null
-            : body.IconButton(Icons.Close, Hue.Red, close, (width / 2) - 26, (height / 2) - 30, 116);
+            : body.IconButton(Icons.Close, Hue.Red, close, x: (width / 2) - 26, y: (height / 2) - 30, size: 116);
         return new Popup(body, heading, closer);
     }
 
     /// <summary>A title on a ribbon, 170 high. Returns the title's label.</summary>
     public static Label Ribbon(this SceneObject parent, string title, Hue hue, float x, float y, float width) =>
-        parent.Picture(UiArt.Ribbon(hue), x, y, width, 170).Owner.Text(title, Lettering.Title(76), 0, 18, width - 190);
+        parent.Picture(
+            UiArt.Ribbon(hue), x, y, width, height: 170).Owner.Text(title, Lettering.Title(76), x: 0, y: 18, width: width - 190);
 }

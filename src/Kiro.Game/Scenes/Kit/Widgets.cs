@@ -37,7 +37,7 @@ public static partial class Widgets
 
     /// <summary>A picture of a given width in its own proportions.</summary>
     public static Image Icon(this SceneObject parent, Sprite sprite, float x, float y, float width) =>
-        parent.Picture(sprite, x, y, width, width * sprite.Size.Y / sprite.Size.X);
+        parent.Picture(sprite, x, y, width, height: width * sprite.Size.Y / sprite.Size.X);
 
     public static Image Tinted(this Image image, Color color, float alpha = 1)
     {
@@ -49,7 +49,7 @@ public static partial class Widgets
     public static Label Text(
         this SceneObject parent, string text, TextStyle style, float x, float y, float width,
         TextAlign align = TextAlign.Center) =>
-        parent.Group("Text", x, y, width, style.Size * 1.4f).Add(new Label(text, style) { Align = align });
+        parent.Group("Text", x, y, width, height: style.Size * 1.4f).Add(new Label(text, style) { Align = align });
 
     /// <summary>Text that breaks into lines.</summary>
     public static Label Paragraph(
@@ -61,11 +61,12 @@ public static partial class Widgets
     {
         var track = parent.Picture(UiArt.BarTrack, x, y, width, height).Owner;
         var rim = height * 0.16f;
-        var groove = track.Child("Groove").Stretch(rim, rim, rim, rim);
+        var groove = track.Child("Groove").Stretch(left: rim, top: rim, right: rim, bottom: rim);
         groove.Add(new Mask { CornerRadius = groove.Rect.Height / 2 });
 
         // The fill's left end lies outside the mask, so a short fill is not squashed.
-        var fill = groove.Picture(UiArt.BarFill(hue), 0, 0, 0, groove.Rect.Height).Owner.Stretch(left: -height);
+        var fill = groove.Picture(
+            UiArt.BarFill(hue), x: 0, y: 0, width: 0, height: groove.Rect.Height).Owner.Stretch(left: -height);
         return track.Add(new Slider { Interactable = false, Max = max, Fill = fill.Rect });
     }
 
@@ -73,13 +74,14 @@ public static partial class Widgets
     public static NV_Stars StarRow(this SceneObject parent, float x, float y, float size, float spacing, float arch = 0)
     {
         var row = parent.Group("Stars", x, y);
-        return row.Stars([.. Enumerable.Range(-1, 3).Select(i => row.Icon(Icons.StarOff, i * spacing, i == 0 ? arch : 0, size))]);
+        return row.Stars([.. Enumerable.Range(-1, 3).Select(i => row.Icon(
+            Icons.StarOff, x: i * spacing, y: i == 0 ? arch : 0, width: size))]);
     }
 
     /// <summary>An unlit star that throws sparks when its row lights it.</summary>
     public static Image SparklingStar(this SceneObject parent, float x, float y, float size)
     {
-        var star = parent.Icon(Icons.StarOff, x, y, size);
+        var star = parent.Icon(Icons.StarOff, x, y, width: size);
         star.Owner.Add(new ParticleEmitter
         {
             Sprite = UiArt.Spark,
@@ -101,8 +103,8 @@ public static partial class Widgets
     public static Label Chip(this SceneObject parent, Sprite icon, string text, float x, float y, float width, float height = 84)
     {
         var chip = parent.Picture(UiArt.Chip, x, y, width, height).Owner;
-        chip.Icon(icon, (height * 0.7f - width) / 2, 0, height * 1.15f);
-        return chip.Text(text, Lettering.Title(height * 0.58f), height * 0.36f, 0, width - (height * 1.35f));
+        chip.Icon(icon, x: (height * 0.7f - width) / 2, y: 0, width: height * 1.15f);
+        return chip.Text(text, Lettering.Title(height * 0.58f), x: height * 0.36f, y: 0, width: width - (height * 1.35f));
     }
 
     /// <inheritdoc cref="Chip"/>
@@ -111,7 +113,7 @@ public static partial class Widgets
 
     /// <summary>Slowly turning light, to put behind a prize.</summary>
     public static SceneObject Rays(this SceneObject parent, Color color, float x, float y, float size, float alpha = 0.5f) =>
-        parent.Icon(UiArt.Rays, x, y, size).Tinted(color, alpha).Owner.Spins(24);
+        parent.Icon(UiArt.Rays, x, y, width: size).Tinted(color, alpha).Owner.Spins(24);
 
     /// <summary>A dancing character with its feet at x and y, about 520 tall at a scale of 1.</summary>
     public static Animator Dancer(this SceneObject parent, Characters id, float x, float y, float scale)

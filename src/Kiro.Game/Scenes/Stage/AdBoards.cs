@@ -15,29 +15,29 @@ internal static class AdBoards
         var root = stage.Child("Ad boards").Hidden();
         root.LocalScale = Vector3.One / Sprite.PixelsPerUnit;
         root.SortingOffset = StageSet.BoardsOrder;
-        var left = Board(root, x: -290, sign => sign.Icon(UiArt.Logo, 0, 0, 180));
+        var left = Board(root, x: -290, sign => sign.Icon(UiArt.Logo, x: 0, y: 0, width: 180));
         var right = Board(root, x: 290, sign =>
         {
-            sign.Icon(Icons.Gift, -62, 2, 72);
-            sign.Paragraph("Daily\ngifts", Lettering.Title(38, Palette.Yellow), 40, 2, 120, 100);
+            sign.Icon(Icons.Gift, x: -62, y: 2, width: 72);
+            sign.Paragraph("Daily\ngifts", Lettering.Title(38, Palette.Yellow), x: 40, y: 2, width: 120, height: 100);
         });
         return root.Add(new AdmixBoard
         {
             animBoardLeft = left,
             animBoardRight = right,
-            caption = root.Text("", Lettering.Caption(30), 0, RiggingY - RopeLength - 45, 300),
+            caption = root.Text("", Lettering.Caption(30), x: 0, y: RiggingY - RopeLength - 45, width: 300),
         });
     }
 
     private static Animator Board(SceneObject root, float x, Action<SceneObject> letter)
     {
-        var hook = root.Child("Board").At(x, RiggingY);
+        var hook = root.Child("Board").At(x, y: RiggingY);
         foreach (var ropeX in (float[])[-Width / 3, Width / 3])
         {
-            hook.Group("Rope", ropeX, 0, 6, 2 * (RopeLength + 10)).Add(new Image { Color = Palette.Ink });
+            hook.Group("Rope", x: ropeX, y: 0, width: 6, height: 2 * (RopeLength + 10)).Add(new Image { Color = Palette.Ink });
         }
 
-        letter(hook.Picture(UiArt.VioletCard, 0, -RopeLength - (Height / 2), Width, Height).Owner);
+        letter(hook.Picture(UiArt.VioletCard, x: 0, y: -RopeLength - (Height / 2), Width, Height).Owner);
         return hook.Add(new Animator(
             new AnimationClip("Hang", 4, (board, time) => board.LocalAngles = new Vector3(0, 0, float.SinPi(time / 2)))
             {
@@ -46,6 +46,6 @@ internal static class AdBoards
             new AnimationClip(AdmixBoard.ShowTrigger, DropSeconds, Drop) { Next = "Hang" }));
 
         void Drop(SceneObject board, float time) =>
-            board.At(x, RiggingY + ((RopeLength + Height) * MathF.Pow(1 - (time / DropSeconds), 3)));
+            board.At(x, y: RiggingY + ((RopeLength + Height) * MathF.Pow(1 - (time / DropSeconds), 3)));
     }
 }

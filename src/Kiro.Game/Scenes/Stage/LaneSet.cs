@@ -26,10 +26,11 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
     public static LaneSet Build(NV_EffectController effects, GamePlayConstant tuning)
     {
         var root = new SceneObject("Lanes") { Layer = Layer };
-        var camera = root.Child("Lane camera").At(0, 0, -10).Add(new Camera { SeenLayer = Layer, SortingOrder = CameraOrder });
+        var camera = root.Child("Lane camera").At(
+            x: 0, y: 0, z: -10).Add(new Camera { SeenLayer = Layer, SortingOrder = CameraOrder });
         AddHighway(root);
 
-        var row = root.Child("Receptors").At(0, ReceptorY);
+        var row = root.Child("Receptors").At(x: 0, y: ReceptorY);
         var receptors = Array.ConvertAll(Enum.GetValues<TypeAnim>(), lane => AddReceptor(row, lane));
         var input = row.Add(new NV_ArrowController { arrowCamera = camera, arrows = [.. receptors.Select(made => made.Arrow)] });
         row.Add(new LaneKeys { lanes = input });
@@ -55,13 +56,13 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
     {
         var highway = new SceneObject("Highway", root) { Layer = HighwayLayer };
         highway.Add(new Camera { SeenLayer = HighwayLayer, SortingOrder = HighwayCameraOrder });
-        highway.AddSprite("Runway", EffectArt.Named("highway"), 0).Owner.At(0, -9.375f);
+        highway.AddSprite("Runway", EffectArt.Named("highway"), 0).Owner.At(x: 0, y: -9.375f);
     }
 
     private static Receptor AddReceptor(SceneObject row, TypeAnim lane)
     {
         var color = LaneColors[(int)lane];
-        var receptor = row.Child($"{lane} receptor").At(((int)lane - 1.5f) * LaneWidth, 0);
+        var receptor = row.Child($"{lane} receptor").At(x: ((int)lane - 1.5f) * LaneWidth, y: 0);
         receptor.Tag = PlayTags.Receptor;
 
         // A finger may land anywhere on the lower lane; the outer lanes reach to the screen's edge.
@@ -83,7 +84,7 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
         var off = graphic.AddSprite("Off", null, ReceptorOrder + 1);
         var on = graphic.AddSprite("On", null, ReceptorOrder + 1);
         var glow = receptor.AddSprite("Glow", EffectArt.Named("lane-glow"), GlowOrder, new Vector2(LaneWidth, 14));
-        glow.Shining(color.WithAlpha(0)).Owner.At(0, 7).Opacity = 0.55f;
+        glow.Shining(color.WithAlpha(0)).Owner.At(x: 0, y: 7).Opacity = 0.55f;
         AddKeyCap(receptor, LaneKeys.Letters[(int)lane]);
 
         var arrow = receptor.Add(new NV_Arrow
@@ -100,8 +101,8 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
 
     private static void AddKeyCap(SceneObject receptor, Key key)
     {
-        var cap = receptor.AddSprite("Key", EffectArt.Named("keycap"), ReceptorOrder).Owner.At(0, -2.85f);
-        var letter = cap.Child("Letter").At(0, 0.07f);
+        var cap = receptor.AddSprite("Key", EffectArt.Named("keycap"), ReceptorOrder).Owner.At(x: 0, y: -2.85f);
+        var letter = cap.Child("Letter").At(x: 0, y: 0.07f);
         letter.LocalScale = new Vector3(1 / Sprite.PixelsPerUnit);
         var style = new TextStyle(Font.Load("fonts/LilitaOne.ttf"), 38, Palette.Cream);
         letter.Add(new Label(key.ToString(), style) { SortingOrder = ReceptorOrder + 1 });
@@ -155,7 +156,7 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
         const int Flickers = 4;
         const float Seconds = 0.36f;
         var bolt = row.AddSprite("Lightning", EffectArt.Named("lightning"), GlowOrder).Shining(Palette.Yellow);
-        bolt.Owner.At(side * 2.1f * LaneWidth, 3.5f).Add(new Animator(new AnimationClip("Crackle", Seconds, (owner, time) =>
+        bolt.Owner.At(x: side * 2.1f * LaneWidth, y: 3.5f).Add(new Animator(new AnimationClip("Crackle", Seconds, (owner, time) =>
         {
             var flicker = (int)(time / Seconds * Flickers);
             owner.LocalScale = new Vector3(flicker % 2 == 0 ? side : -side, flicker < 2 ? 1 : -1, 1);
@@ -177,7 +178,7 @@ public sealed record LaneSet(NV_ArrowController Input, NV_DeadLine MissLine)
     {
         const float Thickness = 1;
         const float JustPast = 0.05f;
-        var line = row.Child("Miss line").At(0, -badOffset - JustPast - (Thickness / 2));
+        var line = row.Child("Miss line").At(x: 0, y: -badOffset - JustPast - (Thickness / 2));
         line.Add(new BoxCollider { Size = new Vector3(4 * LaneWidth, Thickness, 12) });
         return line.Add<NV_DeadLine>();
     }

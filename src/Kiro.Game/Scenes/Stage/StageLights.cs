@@ -54,7 +54,7 @@ internal static class StageLights
     /// <summary>Leans towards the middle of the stage and swings about that, as the mirror image of its partner.</summary>
     private static void SweepingBeam(SceneObject rigging, float x, Color color, float sweepSeconds)
     {
-        var beam = rigging.AddSprite("Beam", Beam, StageSet.LightsOrder, BeamSize).Shining(color).Owner.At(x, RiggingY);
+        var beam = rigging.AddSprite("Beam", Beam, StageSet.LightsOrder, BeamSize).Shining(color).Owner.At(x, y: RiggingY);
         var (lean, swing) = (-1.4f * x, MathF.CopySign(SweepDegrees, x));
         beam.Add(new Animator(new AnimationClip("Sweep", sweepSeconds, Sweep) { Loops = true }));
 

@@ -21,7 +21,8 @@ public sealed record StageSet(Camera Camera, SpriteRenderer Backdrop, CharAnimCo
     public static StageSet Build(NV_EffectController effects)
     {
         var root = new SceneObject("Stage") { Layer = Layer };
-        var camera = root.Child("Stage camera").At(0, 0, -10).Add(new Camera { SeenLayer = Layer, SortingOrder = CameraOrder });
+        var camera = root.Child("Stage camera").At(
+            x: 0, y: 0, z: -10).Add(new Camera { SeenLayer = Layer, SortingOrder = CameraOrder });
         camera.Owner.Tag = Camera.MainTag;
         camera.Owner.Add(ScreenFit(camera));
         var anchors = root.Add(new CharAnimController

@@ -16,12 +16,15 @@ public static class TabStrip
         panel.Add(new Image { Color = Palette.Ink, BlocksPointer = true });
         panel.Child("Face").Stretch(top: 5, bottom: 7).Add(new Image { Color = Palette.Panel });
 
-        var view = panel.Picture(UiArt.Well, WellX, 0, WellWidth, WellHeight).Owner.Child("Tabs").Stretch(left: 8, right: 8);
-        var content = view.Child("Content").Pivoted(Anchor.Left).Place(Anchor.Left, 0, 0, 0, WellHeight).Rect;
+        var view = panel.Picture(
+            UiArt.Well, x: WellX, y: 0, width: WellWidth, height: WellHeight).Owner.Child("Tabs").Stretch(left: 8, right: 8);
+        var content = view.Child("Content").Pivoted(Anchor.Left).Place(
+            Anchor.Left, x: 0, y: 0, width: 0, height: WellHeight).Rect;
         view.Add(new Mask());
         view.Add(new ScrollView { Content = content, Horizontal = true, Vertical = false });
 
-        var search = panel.BareButton("Search", SoundManager.Instance.PlayClickButtonSound, SearchX, 0, 124, 124);
+        var search = panel.BareButton(
+            "Search", SoundManager.Instance.PlayClickButtonSound, x: SearchX, y: 0, width: 124, height: 124);
         search.Clicked += menu.OnButtonSearchClick;
         var field = SearchBox(search.Owner);
         field.Changed += menu.SearchInProgress;
@@ -29,7 +32,8 @@ public static class TabStrip
         return panel.Add(new ItemMainTabController
         {
             content = content,
-            tabTemplate = new("Tab", static tab => tab.Place(0, 0, 0, MenuWidgets.TabHeight).AsTab<UITabMainMenu>()),
+            tabTemplate = new("Tab", static tab => tab.Place(
+                x: 0, y: 0, width: 0, height: MenuWidgets.TabHeight).AsTab<UITabMainMenu>()),
             btnSearch = search,
             inputSearch = field,
             searchIcon = search.Owner.Toggles(RoundFace(search, Icons.Close, Hue.Red), RoundFace(search, Icons.Search, Hue.Blue)),
@@ -38,18 +42,18 @@ public static class TabStrip
 
     private static SceneObject RoundFace(Button button, Sprite icon, Hue hue)
     {
-        var face = button.Face().Icon(UiArt.RoundButton(hue), 0, 0, 106).Owner;
-        face.Icon(icon, 0, 4, 62);
+        var face = button.Face().Icon(UiArt.RoundButton(hue), x: 0, y: 0, width: 106).Owner;
+        face.Icon(icon, x: 0, y: 4, width: 62);
         return face;
     }
 
     private static InputField SearchBox(SceneObject button)
     {
-        var box = button.Group("Search box", WellX - SearchX, 0, WellWidth, WellHeight).Hidden();
-        box.Icon(Icons.Search, -398, 0, 58).Tinted(Palette.Lilac);
-        var hint = box.Text("Type a song's name", Lettering.Caption(44), 58, 0, 760, TextAlign.Left);
-        var text = box.Text("", Lettering.Body(48), 44, 0, 770, TextAlign.Left);
-        var caret = text.Owner.Group("Caret", 0, 0, 5, 56).Add(new Image { Color = Palette.Yellow });
+        var box = button.Group("Search box", x: WellX - SearchX, y: 0, width: WellWidth, height: WellHeight).Hidden();
+        box.Icon(Icons.Search, x: -398, y: 0, width: 58).Tinted(Palette.Lilac);
+        var hint = box.Text("Type a song's name", Lettering.Caption(44), x: 58, y: 0, width: 760, TextAlign.Left);
+        var text = box.Text("", Lettering.Body(48), x: 44, y: 0, width: 770, TextAlign.Left);
+        var caret = text.Owner.Group("Caret", x: 0, y: 0, width: 5, height: 56).Add(new Image { Color = Palette.Yellow });
         return box.Add(new InputField { Label = text, Placeholder = hint.Owner, Caret = caret.Owner });
     }
 }
