@@ -19,7 +19,7 @@ public class CheatTests
     {
         using var game = TestGame.AtMenu();
 
-        Assert.Null(game.FindControl(CheatPanel.HiddenControl));
+        Assert.Null(game.FindControl(CheatPanelBuilder.HiddenControl));
         Assert.False(GUIManager.instance.ShowGUI(GUIName.GUI_UICheatHandler));
     }
 

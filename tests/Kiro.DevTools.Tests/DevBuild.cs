@@ -24,7 +24,7 @@ internal static class DevBuild
     {
         for (var i = 0; i < times; i++)
         {
-            game.Click(CheatPanel.HiddenControl);
+            game.Click(CheatPanelBuilder.HiddenControl);
         }
     }
 

@@ -9,16 +9,16 @@ public static class DevScenes
 
     public static IReadOnlyList<DevScene> All { get; } =
     [
-        new("game", "Game", "Five taps on the middle of the top edge open the cheats.", open => DevGame.Build(() => open(List))),
-        Tool("tone", "Test tone", "A sine and noise through a low-pass filter.", AudioScenes.Tone),
-        Tool("channels", "Spectrum channels", "Find the bin and the sensitivity for an effect.", AudioScenes.Channels),
-        Tool("microphone", "Live microphone", "Plays what it hears. Wear headphones.", AudioScenes.LiveMicrophone),
-        Tool("recorder", "Recorder", "Records the microphone and plays it back.", AudioScenes.Recorder),
-        Tool("content", "Note content", "Reads the notes of Content_Sample.bin.", SampleScenes.NoteContent),
-        Tool("promotion", "Cross-promotion", "House ads, and rubies for a watched video.", SampleScenes.CrossPromotion),
-        Tool("analytics", "Analytics", "Sends test events to analytics.jsonl.", SampleScenes.Analytics),
-        Tool("calls", "Calls by name", "Reflection, and messages to a component.", SampleScenes.Calls),
-        Tool("screenshots", "Screenshot names", "Finds the next free file name.", SampleScenes.ScreenshotNames),
+        new("game", "Game", "Five taps on the middle of the top edge open the cheats.", open => DevGameBuilder.Build(() => open(List))),
+        Tool("tone", "Test tone", "A sine and noise through a low-pass filter.", AudioSceneBuilder.Tone),
+        Tool("channels", "Spectrum channels", "Find the bin and the sensitivity for an effect.", AudioSceneBuilder.Channels),
+        Tool("microphone", "Live microphone", "Plays what it hears. Wear headphones.", AudioSceneBuilder.LiveMicrophone),
+        Tool("recorder", "Recorder", "Records the microphone and plays it back.", AudioSceneBuilder.Recorder),
+        Tool("content", "Note content", "Reads the notes of Content_Sample.bin.", SampleSceneBuilder.NoteContent),
+        Tool("promotion", "Cross-promotion", "House ads, and rubies for a watched video.", SampleSceneBuilder.CrossPromotion),
+        Tool("analytics", "Analytics", "Sends test events to analytics.jsonl.", SampleSceneBuilder.Analytics),
+        Tool("calls", "Calls by name", "Reflection, and messages to a component.", SampleSceneBuilder.Calls),
+        Tool("screenshots", "Screenshot names", "Finds the next free file name.", SampleSceneBuilder.ScreenshotNames),
     ];
 
     public static DevScene? Named(string name) => All.Append(List).FirstOrDefault(scene => scene.Name == name);

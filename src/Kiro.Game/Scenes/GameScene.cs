@@ -11,10 +11,10 @@ public static class GameScene
     /// <summary>Managers wake, and get their first frame, in the order they are placed here.</summary>
     public static void Build()
     {
-        ContentRig.Build();
-        ServicesRig.Build();
-        SoundRig.Build();
+        ContentBuilder.Build();
+        ServicesBuilder.Build();
+        SoundBuilder.Build();
         ScreenCatalog.Build();
-        PlayRig.Build();
+        PlayBuilder.Build();
     }
 }

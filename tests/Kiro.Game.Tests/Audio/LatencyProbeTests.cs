@@ -16,7 +16,7 @@ public sealed class LatencyProbeTests : IDisposable
         world.Frame(startAt);
         var tape = new Tape(world);
 
-        Scene.Build(SoundRig.Build);
+        Scene.Build(SoundBuilder.Build);
         world.RunUntil(() => AutoDetectLatency.detectCompleted, limitSeconds: 3.2);
 
         Assert.Equal(Sound.Lead + deviceDelay, AutoDetectLatency.timeLatency, 0.0001);
@@ -28,7 +28,7 @@ public sealed class LatencyProbeTests : IDisposable
     [Fact]
     public void A_card_or_a_minimised_window_during_a_pass_is_not_taken_for_latency()
     {
-        Scene.Build(SoundRig.Build);
+        Scene.Build(SoundBuilder.Build);
         var probe = AutoDetectLatency.instance.Owner.Get<SoundSource>()!;
 
         world.RunUntil(() => probe.IsPlaying);
@@ -48,7 +48,7 @@ public sealed class LatencyProbeTests : IDisposable
     [Fact]
     public void A_pass_that_starts_in_a_stalled_frame_is_left_out()
     {
-        Scene.Build(SoundRig.Build);
+        Scene.Build(SoundBuilder.Build);
         world.Run(0.9);
 
         world.Add(new Stall(world.Host));

@@ -7,7 +7,7 @@ public sealed class SoundCatalogueTests : IDisposable
 
     public SoundCatalogueTests()
     {
-        Scene.Build(SoundRig.Build);
+        Scene.Build(SoundBuilder.Build);
         sounds = SoundManager.Instance;
         world.Step();
     }

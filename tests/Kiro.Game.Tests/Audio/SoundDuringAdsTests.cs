@@ -9,7 +9,7 @@ public class SoundDuringAdsTests
     {
         using var world = ServicesWorld.Started();
         Runtime.Platform = platform;
-        Scene.Build(SoundRig.Build);
+        Scene.Build(SoundBuilder.Build);
         world.Step();
         var music = SoundManager.Instance.GetAudioSource(SoundManager.MUSIC_CHANNEL)!;
 
@@ -29,7 +29,7 @@ public class SoundDuringAdsTests
     {
         using var world = ServicesWorld.Started();
         Runtime.Platform = PlatformKind.Ios;
-        Scene.Build(SoundRig.Build);
+        Scene.Build(SoundBuilder.Build);
         world.Step();
         var record = NSystem.instance.kiroUserData;
         (record.isEnableBGSound, record.isEnableSFX) = (musicOn, effectsOn);

@@ -6,7 +6,7 @@ public class ArrowSetTests
     public void Every_skin_has_its_own_art_in_the_order_that_the_lanes_index()
     {
         using var world = new TestWorld();
-        var table = ArrowSets.Build();
+        var table = ArrowSetBuilder.Build();
         string[] notes = ["right", "up", "down", "left"];
         string[] expected =
         [

@@ -9,7 +9,7 @@ public sealed class ContentWorld : TestWorld
         server?.Watch(this);
         Scene.Load("Content", () =>
         {
-            ContentRig.Build();
+            ContentBuilder.Build();
             Add(new GamePlayConstant());
             Add(new SoundManager());
             Add(Generator);

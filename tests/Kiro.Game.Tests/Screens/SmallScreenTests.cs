@@ -69,7 +69,7 @@ public class SmallScreenTests
     public void The_link_is_there_only_for_a_web_address(string address, bool isOffered)
     {
         using var folder = new TempFolder();
-        File.WriteAllText(folder["deployment.json"], $$"""{ "{{SettingsScreen.LinkSetting}}": "{{address}}" }""");
+        File.WriteAllText(folder["deployment.json"], $$"""{ "{{SettingsScreenBuilder.LinkSetting}}": "{{address}}" }""");
         using var game = TestGame.AtMenu(folder: folder);
 
         GUIManager.instance.ShowGUI(Settings);

@@ -214,7 +214,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void The_explore_page_offers_the_mode_that_is_not_on()
     {
-        new Template("Explore", SpareScreens.BuildExplore).Instantiate();
+        new Template("Explore", SpareScreenBuilder.BuildExplore).Instantiate();
         world.Step();
         Assert.Null(world.FindControl("Home"));
 

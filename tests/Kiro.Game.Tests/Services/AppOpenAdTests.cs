@@ -83,7 +83,7 @@ public class AppOpenAdTests
         {
             using var world = new ServicesWorld(arrange: local =>
             {
-                SoundRig.Build();
+                SoundBuilder.Build();
                 local.Ads.Fault = cardInMidProbe ? AdFault.None : AdFault.NoFill;
             });
             world.RunUntil(() => Clock.Time >= 1.5);

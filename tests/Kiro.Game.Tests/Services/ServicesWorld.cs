@@ -12,8 +12,8 @@ internal sealed class ServicesWorld : TestWorld
         Local = LocalSdks.Install();
         Scene.Load("Services", () =>
         {
-            ContentRig.Build();
-            ServicesRig.Build();
+            ContentBuilder.Build();
+            ServicesBuilder.Build();
             arrange?.Invoke(Local);
         });
     }

@@ -12,23 +12,23 @@ public static class ScreenCatalog
         {
             listHandler =
             [
-                Instant<UIMainGameHandler>(root, PlayScreen.Build),
-                Instant<UILoadingHandler>(root, LoadingScreens.BuildStartUp),
-                Fading<UIDialogHandler>(root, MessageScreen.Build),
-                Fading<UIPauseHandler>(root, PauseScreen.Build),
-                Instant<UILoadingOverlayHandler>(root, SpareScreens.BuildLoadingOverlay),
+                Instant<UIMainGameHandler>(root, PlayScreenBuilder.Build),
+                Instant<UILoadingHandler>(root, LoadingScreenBuilder.BuildStartUp),
+                Fading<UIDialogHandler>(root, MessageScreenBuilder.Build),
+                Fading<UIPauseHandler>(root, PauseScreenBuilder.Build),
+                Instant<UILoadingOverlayHandler>(root, SpareScreenBuilder.BuildLoadingOverlay),
 
                 // The development build supplies the cheat panel's template.
                 Instant<UICheatHandler>(root, null),
-                Fading<UISettingsHandler>(root, SettingsScreen.Build),
-                Fading<UINoAdsHandler>(root, SpareScreens.BuildNoAds),
-                Instant<UIEndGameHandler>(root, ResultScreen.Build),
-                Instant<UIMainMenuNewHandler>(root, MainMenuScreen.Build),
-                Fading<UIGenericOverlayHandler>(root, SpareScreens.BuildGenericOverlay),
-                Fading<UILuckyWheelHandler>(root, WheelScreen.Build),
-                Fading<UIDailyRewardHandler>(root, DailyRewardScreen.Build),
-                Instant<UILoadingInGameHandler>(root, LoadingScreens.BuildSongLoading),
-                Fading<UISkinHandler>(root, SkinShopScreen.Build),
+                Fading<UISettingsHandler>(root, SettingsScreenBuilder.Build),
+                Fading<UINoAdsHandler>(root, SpareScreenBuilder.BuildNoAds),
+                Instant<UIEndGameHandler>(root, ResultScreenBuilder.Build),
+                Instant<UIMainMenuNewHandler>(root, MainMenuScreenBuilder.Build),
+                Fading<UIGenericOverlayHandler>(root, SpareScreenBuilder.BuildGenericOverlay),
+                Fading<UILuckyWheelHandler>(root, WheelScreenBuilder.Build),
+                Fading<UIDailyRewardHandler>(root, DailyRewardScreenBuilder.Build),
+                Instant<UILoadingInGameHandler>(root, LoadingScreenBuilder.BuildSongLoading),
+                Fading<UISkinHandler>(root, SkinShopScreenBuilder.Build),
             ],
         });
     }

@@ -46,8 +46,8 @@ public sealed record StageSet(Camera Camera, SpriteRenderer Backdrop, CharAnimCo
             Color = Color.Clear,
         });
         effects.missNoteEffect = MissFlush(camera.Owner);
-        StageLights.Build(root, effects);
-        var boards = AdBoards.Build(root).Owner;
+        StageLightBuilder.Build(root, effects);
+        var boards = AdBoardBuilder.Build(root).Owner;
         anchors.After(Wait.Until(static () => ABTestManager.InstanceOrNone is { init: true }), () => boards.SetActive(true));
         return new StageSet(camera, root.AddSprite("Backdrop", null, BackdropOrder, StageSize), anchors);
     }

@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>Builds the song list's strip of tabs, with the search at its right end.</summary>
-public static class TabStrip
+public static class TabStripBuilder
 {
     public const float Height = 140;
 

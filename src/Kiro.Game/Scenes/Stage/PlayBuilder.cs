@@ -3,7 +3,7 @@ using static Kiro.Game.Managers;
 namespace Kiro.Game;
 
 /// <summary>Everything that a song is played with: the tuning values, the stage, the lanes and their managers.</summary>
-public static class PlayRig
+public static class PlayBuilder
 {
     public static void Build()
     {
@@ -18,7 +18,7 @@ public static class PlayRig
         var arrows = lanes.Input.arrows;
         var platform = Place(new PlatformController
         {
-            ballTemplate = NoteTemplate.Create(),
+            ballTemplate = NoteBuilder.Create(),
             poolSize = 128,
             player = player,
             gameplayCamera = stage.Camera,

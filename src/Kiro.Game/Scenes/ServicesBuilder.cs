@@ -7,7 +7,7 @@ namespace Kiro.Game;
 /// The managers of the outside services. It expects <see cref="Sdks"/> to be installed, and the scene to hold the
 /// connectivity probe, the main-thread queue and the tables already.
 /// </summary>
-public static class ServicesRig
+public static class ServicesBuilder
 {
     public static void Build()
     {

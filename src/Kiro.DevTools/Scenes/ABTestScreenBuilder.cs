@@ -1,7 +1,7 @@
 namespace Kiro.DevTools;
 
 /// <summary>The template of the cheat screen: a list of the A/B tests.</summary>
-internal static class ABTestScreen
+internal static class ABTestScreenBuilder
 {
     private const string RowName = "Test";
     private const string SampleFile = "ab-tests-sample.json";

@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The template of the result and of the revive offer.</summary>
-public static class ResultScreen
+public static class ResultScreenBuilder
 {
     private const float BannerRow = 730;
     private const float PanelWidth = 940;

@@ -1,7 +1,7 @@
 namespace Kiro.DevTools;
 
 /// <summary>The scenes of the sound and microphone tools. Each shows the spectrum of what is heard.</summary>
-internal static class AudioScenes
+internal static class AudioSceneBuilder
 {
     public static void Tone(SceneObject page)
     {

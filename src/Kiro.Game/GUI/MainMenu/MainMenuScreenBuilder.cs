@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The template of the main menu: scenery at the back, and over it the list that holds everything else.</summary>
-public static class MainMenuScreen
+public static class MainMenuScreenBuilder
 {
     /// <summary>The height of the list's first row, through which the stage is seen.</summary>
     public const float HeaderHeight = 730;
@@ -13,8 +13,8 @@ public static class MainMenuScreen
         var list = root.Group("List");
         var content = list.Child("Content");
         menu.tabOut = root.Child("Pinned tabs").Pivoted(Anchor.Top).Place(
-            Anchor.Top, x: 0, y: 0, width: Screen.Size.X, height: TabStrip.Height);
-        menu.mainTabController = TabStrip.Build(menu.tabOut, menu);
+            Anchor.Top, x: 0, y: 0, width: Screen.Size.X, height: TabStripBuilder.Height);
+        menu.mainTabController = TabStripBuilder.Build(menu.tabOut, menu);
         menu.lineup = HeaderHeight;
 
         menu.RectContentItems = content.Rect;
@@ -22,16 +22,16 @@ public static class MainMenuScreen
             list.Add(new ScrollView { Content = content.Rect }),
             new Template(UIMainMenuNew.BackgroundRow, row => Header(row, menu)),
             new Template(UIMainMenuNew.TabRow, row => TabRow(row, menu)),
-            new Template(UIMainMenuNew.DetailRow, ListRows.Detail),
-            new Template(UIMainMenuNew.MashupRow, ListRows.Mashup))
+            new Template(UIMainMenuNew.DetailRow, ListRowBuilder.Detail),
+            new Template(UIMainMenuNew.MashupRow, ListRowBuilder.Mashup))
         {
-            GuessedHeight = SongCard.PlainRowHeight,
+            GuessedHeight = SongCardBuilder.PlainRowHeight,
             BottomPadding = MenuWidgets.BannerHeight + 30,
         });
         menu.emptyNotice = EmptyNotice(content);
 
         scenery.Add(new ScrollFollower(content.Rect, HeaderHeight));
-        menu.animgirl = MenuStage.Build(scenery);
+        menu.animgirl = MenuStageBuilder.Build(scenery);
         menu.spectrummanager = root.Child("Spectrum").Add<SpectrumKernel>();
         menu.menuSound = SoundManager.Instance.bgMainMenuSound;
 
@@ -69,7 +69,7 @@ public static class MainMenuScreen
 
     /// <summary>There is one strip, which is made before the list is; its row takes it over.</summary>
     private static void TabRow(SceneObject row, UIMainMenuNew menu) =>
-        menu.mainTabController.Owner.SetParent(row.Place(x: 0, y: 0, width: Screen.Size.X, height: TabStrip.Height));
+        menu.mainTabController.Owner.SetParent(row.Place(x: 0, y: 0, width: Screen.Size.X, height: TabStripBuilder.Height));
 
     private static SceneObject EmptyNotice(SceneObject content)
     {

@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The pooled piece that every note is made of.</summary>
-public static class NoteTemplate
+public static class NoteBuilder
 {
     private const int GlowOrder = LaneSet.NoteOrder;
     private const int ArrowOrder = LaneSet.NoteOrder + 1;

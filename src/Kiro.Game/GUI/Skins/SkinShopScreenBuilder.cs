@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The template of the skin shop: a preview on a podium, three tabs, and a page of cards for each.</summary>
-public static class SkinShopScreen
+public static class SkinShopScreenBuilder
 {
     private const float PodiumY = 140;
     private const float TabWidth = 320;
@@ -61,7 +61,7 @@ public static class SkinShopScreen
     {
         var page = Page(root, UISkin.ArrowPage);
         var sets = ConfigManager.instance.GetConfig<SkinArrowDataCollection>()!;
-        page.imgPresent = ArrowPreview.Build(page.Owner, sets, PodiumY);
+        page.imgPresent = ArrowPreviewBuilder.Build(page.Owner, sets, PodiumY);
         Ware[] wares = [Set(SkinChar.None, "Classic"), Set(SkinChar.Arrow01, "Neon"), Set(SkinChar.Arrow02, "Candy")];
         Cards(page, wares, pictureSize: 170);
 

@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The template of the message dialog.</summary>
-public static class MessageScreen
+public static class MessageScreenBuilder
 {
     public static void Build(SceneObject root)
     {

@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The templates of the rows below the tab strip.</summary>
-public static class ListRows
+public static class ListRowBuilder
 {
     private const float SlideSeconds = 0.28f;
     private const float SlideDistance = 420;
@@ -10,7 +10,7 @@ public static class ListRows
 
     public static void Detail(SceneObject row)
     {
-        var song = SongCard.Plain(row);
+        var song = SongCardBuilder.Plain(row);
         var detail = row.Place(x: 0, y: 0, width: Screen.Size.X, height: song.m_rectTrsf.Height).Add(new ItemDetailController
         {
             Item = song,
@@ -32,7 +32,7 @@ public static class ListRows
 
     public static void Mashup(SceneObject row)
     {
-        var song = SongCard.Mashup(row);
+        var song = SongCardBuilder.Mashup(row);
         row.Place(x: 0, y: 0, width: Screen.Size.X, height: song.m_rectTrsf.Height)
             .Add(new ItemMashupDetailController { Item = song, m_transitionInAnim = SlideIn(row, song.m_rectTrsf) });
     }

@@ -1,7 +1,7 @@
 namespace Kiro.DevTools;
 
 /// <summary>Three seven-segment digits, on a camera of their own in front of a tool's page.</summary>
-internal static class DigitCounter
+internal static class DigitCounterBuilder
 {
     private const float Pitch = 56;
 

@@ -4,7 +4,7 @@ using static Kiro.Game.Managers;
 namespace Kiro.DevTools;
 
 /// <summary>The scenes of the samples: their buttons, over the log that they write to.</summary>
-internal static class SampleScenes
+internal static class SampleSceneBuilder
 {
     private const float Top = 560;
 
@@ -15,7 +15,7 @@ internal static class SampleScenes
         var sample = Place(new SampleReadContents());
         page.TextButton("Load", Hue.Blue, sample.Load, x: -250, y: Top, width: 480, height: ToolPage.ButtonHeight);
         page.Text("Notes read", Lettering.Body(44), x: 160, y: Top, width: 260);
-        sample.NotesRead += DigitCounter.Build(new Vector2(340, Top)).SetNumber;
+        sample.NotesRead += DigitCounterBuilder.Build(new Vector2(340, Top)).SetNumber;
         page.LogPane(top: 460);
     }
 

@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The arrow skins, one for each folder of art/arrows.</summary>
-public static class ArrowSets
+public static class ArrowSetBuilder
 {
     /// <summary>A tail stretches between its rounded end and its foot.</summary>
     private static readonly Border TailEnds = new(Left: 0, Top: 40, Right: 0, Bottom: 8);

@@ -4,7 +4,7 @@ using static Kiro.Game.Managers;
 namespace Kiro.Game;
 
 /// <summary>Builds what everything else in the scene stands on: the root object, downloads, messaging and the tables.</summary>
-public static class ContentRig
+public static class ContentBuilder
 {
     private const int BuiltInTableVersion = 1;
 
@@ -38,7 +38,7 @@ public static class ContentRig
                 Table("tabs.csv", new TagDataCollection()),
                 Table("wheel.csv", new LuckyWheelDataCollection()),
                 Table("daily.csv", new DailyRewardDataCollection()),
-                new ConfigData { config = ArrowSets.Build(), versionNum = -1 },
+                new ConfigData { config = ArrowSetBuilder.Build(), versionNum = -1 },
 
                 // Empty until the content tool fills it: the tool can only replace a table that is listed.
                 new ConfigData { config = new SongDataCollection(), versionNum = -1 },

@@ -4,7 +4,7 @@ namespace Kiro.Game;
 /// The lights behind the singers: pools on the floor that pulse with the song, and beams that sweep during fever. All of them
 /// fade out above the highway. They are few and narrow because a software renderer pays for every pixel.
 /// </summary>
-internal static class StageLights
+internal static class StageLightBuilder
 {
     private const float RiggingY = 18.5f;
     private const float SweepDegrees = 17;

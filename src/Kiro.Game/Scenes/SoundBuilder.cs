@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The sound catalogue with its clips, and the latency probe.</summary>
-public static class SoundRig
+public static class SoundBuilder
 {
     public static void Build()
     {

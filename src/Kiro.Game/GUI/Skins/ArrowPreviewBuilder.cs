@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The skin shop's preview of an arrow set: one large note, and four lanes in which the set's notes land.</summary>
-public static class ArrowPreview
+public static class ArrowPreviewBuilder
 {
     private const float Scale = ItemSkinContentController.ArrowScale;
     private const float LoopSeconds = 1.6f;

@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The templates of the start-up screen and of a song's loading screen.</summary>
-public static class LoadingScreens
+public static class LoadingScreenBuilder
 {
     public static void BuildStartUp(SceneObject root)
     {

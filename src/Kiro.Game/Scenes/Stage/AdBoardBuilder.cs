@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>Two signs that hang over the singers' heads. They are laid out in reference pixels, like a screen.</summary>
-internal static class AdBoards
+internal static class AdBoardBuilder
 {
     private const float RiggingY = 960;
     private const float RopeLength = 265;

@@ -4,7 +4,7 @@ using static Kiro.Game.Managers;
 namespace Kiro.DevTools;
 
 /// <summary>The game's scene, with the cheats and the overlays added.</summary>
-public static class DevGame
+public static class DevGameBuilder
 {
     public static void Build(Action backToList)
     {
@@ -14,8 +14,8 @@ public static class DevGame
         GameScene.Build();
 
         GUIManager.instance.GetHandler<UICheatHandler>(GUIName.GUI_UICheatHandler)!.guiTemplateObj =
-            new Template(nameof(UICheat), ABTestScreen.Build);
-        CheatPanel.Build(backToList);
+            new Template(nameof(UICheat), ABTestScreenBuilder.Build);
+        CheatPanelBuilder.Build(backToList);
 
         // Both lie over the banner, where they hide nothing of the game.
         Place(new FPSCounter { enableDebug = true }).StartCounting();

@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The template of the daily reward: six days in two rows, and the seventh across the foot.</summary>
-public static class DailyRewardScreen
+public static class DailyRewardScreenBuilder
 {
     private const float SlotWidth = 276;
     private const float SlotHeight = 330;

@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>What a newcomer reads before the first song.</summary>
-public static class TapPrompt
+public static class TapPromptBuilder
 {
     /// <summary>One button over the whole screen, so a lane key, being a finger on its receptor, answers it too.</summary>
     public static SceneObject Build(SceneObject screen, Action tapped)

@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The scenery behind the main menu: a little stage where Kiro dances among lights that follow the music.</summary>
-public static class MenuStage
+public static class MenuStageBuilder
 {
     /// <summary>The height of the stage's floor above the middle of the screen.</summary>
     private const float Floor = 340;

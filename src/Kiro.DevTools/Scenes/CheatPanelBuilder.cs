@@ -3,7 +3,7 @@ using static Kiro.Game.Managers;
 namespace Kiro.DevTools;
 
 /// <summary>The cheat panel, and the hidden control that opens it.</summary>
-public static class CheatPanel
+public static class CheatPanelBuilder
 {
     public const string HiddenControl = "Hidden control";
 
@@ -28,7 +28,7 @@ public static class CheatPanel
             Logged("Reset coins", cheats.cheat_ResetMoney),
             Logged("Unlock all songs", cheats.cheat_UnlockAllSongs),
             Logged("Allow pausing", cheats.cheat_SetActivePauseBtn),
-            ("A/B tests", ABTestScreen.Open),
+            ("A/B tests", ABTestScreenBuilder.Open),
             Logged("Clear data", cheats.ClearData),
             ("Scene list", backToList));
         cheats.m_logText = contents.Well(top: -250, bottom: -690).TextTail();

@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The template of the settings.</summary>
-public static class SettingsScreen
+public static class SettingsScreenBuilder
 {
     /// <summary>The deployment setting that holds the link's address. Without a web address there is no link.</summary>
     public const string LinkSetting = "websiteUrl";

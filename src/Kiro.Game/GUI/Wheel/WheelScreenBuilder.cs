@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The template of the lucky wheel.</summary>
-public static class WheelScreen
+public static class WheelScreenBuilder
 {
     private const float WheelY = 110;
     private const float BulbRadius = 420;

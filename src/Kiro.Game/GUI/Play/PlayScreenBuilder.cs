@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The template of the display over a song. All that stays up during play keeps to the top 280 pixels.</summary>
-public static class PlayScreen
+public static class PlayScreenBuilder
 {
     /// <summary>Between the stage and the notes, so that a judgement never hides a note.</summary>
     private const int BehindNotes = -15;
@@ -16,7 +16,7 @@ public static class PlayScreen
         var screen = root.Child("Display");
         var view = root.Add<UIMainGame>();
         screen.AsCanvas(ScreenOrder.Play);
-        view.tutorialTap = TapPrompt.Build(screen, () => view.StartCountDownSong(true));
+        view.tutorialTap = TapPromptBuilder.Build(screen, () => view.StartCountDownSong(true));
 
         var band = screen.Group("Band", x: 0, y: 820, width: 1080, height: 280);
         band.Picture(UiArt.Fade, x: 0, y: -20, width: 1080, height: 320).Tinted(Palette.Night, 0.75f);

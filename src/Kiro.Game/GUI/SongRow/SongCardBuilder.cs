@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>A song's card: faces on the left, name, difficulty and stars in the middle, the ways in on the right.</summary>
-public static class SongCard
+public static class SongCardBuilder
 {
     public const float PlainRowHeight = 242;
 

@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The templates of the screens that nothing in the game opens.</summary>
-public static class SpareScreens
+public static class SpareScreenBuilder
 {
     public static void BuildLoadingOverlay(SceneObject root)
     {

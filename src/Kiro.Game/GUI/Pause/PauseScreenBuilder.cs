@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>The template of the pause screen.</summary>
-public static class PauseScreen
+public static class PauseScreenBuilder
 {
     public static void Build(SceneObject root)
     {
