@@ -11,12 +11,6 @@ internal static partial class Readers
 {
     private const string SnapshotFile = "remote-values.json";
 
-    private static readonly JsonDocumentOptions HandWritten = new()
-    {
-        AllowTrailingCommas = true,
-        CommentHandling = JsonCommentHandling.Skip,
-    };
-
     private static Reader SettingsReader()
     {
         var shipped = Asset($"settings/{Deployment.FileName}");

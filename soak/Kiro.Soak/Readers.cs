@@ -1,9 +1,46 @@
+using System.Text.Json;
+
 namespace Kiro.Soak;
 
 /// <summary>The readers of the game, each with the good files that it is fed damaged copies of.</summary>
 internal static partial class Readers
 {
     private const string FixtureFolder = "fixtures";
+
+    /// <summary>The tables that a server can publish, by file name, and what their columns hold.</summary>
+    private static readonly (string File, Func<IConfigTable> Make, TableColumns Columns)[] Tables =
+    [
+        ("levels", () => new LevelDataKTBCollection(), new(
+            Names: [3, 6, 7, 15, 16, 17, 18, 19],
+            Numbers: [0, 1, 2, 4, 8, 9, 10, 11, 12, 13, 20],
+            Amounts: [4, 11, 12, 13],
+            SongId: 1)),
+        ("songs", () => new SongDataKTBCollection(), new(Names: [2], Numbers: [0, 7, 8], Amounts: [])),
+        ("skins", () => new SkinDataCollection(), new(Names: [0, 1], Numbers: [2], Amounts: [2])),
+        ("tabs", () => new TagDataCollection(), new(Names: [1], Numbers: [0, 3], Amounts: [])),
+        ("wheel", () => new LuckyWheelDataCollection(), new(Names: [], Numbers: [0, 1, 2], Amounts: [1, 2])),
+        ("daily", () => new DailyRewardDataCollection(), new(Names: [], Numbers: [0, 1], Amounts: [1])),
+    ];
+
+    /// <summary>When a returning player's menu shows with no network.</summary>
+    private static readonly Lazy<double> OfflineStart = new(() =>
+    {
+        using var folder = new TempFolder();
+        return GameStarts.ToMenu(folder, ClaimNotToday, _ => Network.Simulated = Reachability.None);
+    });
+
+    private static readonly JsonSerializerOptions RowFields = new() { IncludeFields = true };
+
+    /// <summary>The shipped tables by class, which a published one's rows are checked against.</summary>
+    private static readonly Lazy<Dictionary<Type, IConfigTable>> Shipped = new(() => Tables.ToDictionary(
+        table => table.Make().GetType(),
+        table => Parse(table.File, Asset($"tables/{table.File}.csv").Bytes)));
+
+    private static readonly JsonDocumentOptions HandWritten = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
 
     public static IReadOnlyList<Reader> All(LoopbackServer server)
     {

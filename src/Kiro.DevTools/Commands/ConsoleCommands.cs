@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 
 namespace Tesk.DADuvurir;
 
@@ -6,7 +7,7 @@ namespace Tesk.DADuvurir;
 /// Runs lines of text as calls of methods. Any static method of the process can be reached as <c>Type.Method</c>, which is
 /// why this must stay out of the shipped game.
 /// </summary>
-public static partial class ConsoleCommands
+public static class ConsoleCommands
 {
     private const BindingFlags Public = BindingFlags.Public | BindingFlags.Static;
 
@@ -135,5 +136,109 @@ public static partial class ConsoleCommands
         {
             return partly.Types.OfType<Type>();
         }
+    }
+
+    // A token is a word (a string), a list (an array of tokens) or a nested command (a ConsoleCommandWrapper).
+    public static object[] SplitParams(string text)
+    {
+        List<object> tokens = [];
+        for (text = text.Trim(); text.Length > 0;)
+        {
+            tokens.Add(ParseCommandParameter(ref text));
+        }
+
+        return [.. tokens];
+    }
+
+    /// <summary>
+    /// Takes one token off the front of the text. A quote or bracket that is never closed is part of a plain word.
+    /// </summary>
+    public static object ParseCommandParameter(ref string text)
+    {
+        text = text.Trim();
+        var opener = text.FirstOrDefault();
+        var closer = opener switch
+        {
+            '"' => ClosingQuote(text),
+            '[' => ClosingBracket(text, ']'),
+            '{' => ClosingBracket(text, '}'),
+            '(' => text.IndexOf(')'),
+            _ => -1,
+        };
+        if (closer < 0)
+        {
+            var parts = text.Split(' ', 2);
+            text = parts is [_, var rest] ? rest.Trim() : "";
+            return parts[0];
+        }
+
+        var inside = text[1..closer];
+        text = text[(closer + 1)..].Trim();
+        return opener switch
+        {
+            '"' => inside.Replace("\\\"", "\"", StringComparison.Ordinal),
+            '(' => SplitParams(inside),
+            _ => new ConsoleCommandWrapper(inside.Trim()),
+        };
+    }
+
+    private static int ClosingQuote(string text)
+    {
+        var at = text.IndexOf('"', 1);
+        while (at > 0 && text[at - 1] == '\\')
+        {
+            at = text.IndexOf('"', at + 1);
+        }
+
+        return at;
+    }
+
+    private static int ClosingBracket(string text, char closer)
+    {
+        for (int at = 1, depth = 1; at < text.Length; at++)
+        {
+            depth += text[at] == text[0] ? 1 : text[at] == closer ? -1 : 0;
+            if (depth == 0)
+            {
+                return at;
+            }
+        }
+
+        return -1;
+    }
+
+    private static string? TextOf(object token) => token is object[] items ? $"({TextOfAll(items)})" : token.ToString();
+
+    private static string TextOfAll(object[] tokens) => string.Join(' ', tokens.Select(TextOf));
+
+    /// <summary>The overloads of every command, sorted by the command's name.</summary>
+    public static List<CmdMethodInfo>[] GetAllCommands() =>
+        [.. consoleMethods.Values.OrderBy(list => list.FirstOrDefault().methodInfo?.Name, StringComparer.CurrentCulture)];
+
+    public static string GetAllCommandHelps() =>
+        Help(GetAllCommands().SelectMany(overloads => overloads), withDetail: false, dashesAbove: 23, dashesBelow: 22);
+
+    public static string GetCommandHelp(string name) => GetCommand(name) is { } overloads
+        ? Help(overloads, withDetail: true, dashesAbove: 89, dashesBelow: 89)
+        : $"Command \"{name}\" not found.";
+
+    private static string Help(IEnumerable<CmdMethodInfo> entries, bool withDetail, int dashesAbove, int dashesBelow)
+    {
+        var help = new StringBuilder().Append('-', dashesAbove).AppendLine();
+        foreach (var (index, entry) in entries.Index())
+        {
+            if (index > 0)
+            {
+                help.AppendLine();
+            }
+
+            help.AppendLine("> " + entry.declaration).AppendLine("> " + entry.briefDescription);
+            if (withDetail && entry.detailDescription.Length > 0)
+            {
+                help.AppendLine("> " + entry.detailDescription);
+            }
+        }
+
+        return help.Append('-', dashesBelow).AppendLine().ToString();
     }
 }

@@ -1,12 +1,19 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Tesk.DADuvurir;
 
 /// <summary>A leveled logger that hands its records to sinks. Without a sink it does no work at all.</summary>
 public sealed partial class GMLogger(object? sender)
 {
+    private const string SourceRoot = "Assets/";
+    public const string DefaultDateTimeFormat = "dd/MM/yy hh:mm";
+
     private static readonly ThreadLocal<GMLogger> OfThread = new(() => new GMLogger());
+
+    private static readonly WorldLocal<SharedState> Shared = new(() => new SharedState());
 
     public GMLogger()
         : this((object?)null)
@@ -103,5 +110,113 @@ public sealed partial class GMLogger(object? sender)
         {
             Log(level, sender, group, message, arguments);
         }
+    }
+
+    // In a marked call stack, a line that leads to a source file starts with "$@", and any other with "$".
+    [GeneratedRegex(
+        @"(\s\s(at)\s)?((?<class>(\w|\d|\.)+):)?(?<func>(\w|\d|\.)+)\s?(?<param>\([\w\d&,\.\s\[\]]*\))?\s"
+        + @"(?<adress>\[0x(\d|\w)+\]\s)?\(?(at|in)\s(?<file>(\w|\d|/|\.|\\|:)+):(?<line>\d+)\)?\s?\r?\n?",
+        RegexOptions.Multiline)]
+    private static partial Regex callStackRegex { get; }
+
+    /// <summary>Marks a stack trace, dropping what follows its last stack line. A text with no such line is left alone.</summary>
+    public static string FormatCallstack(string text) => callStackRegex.IsMatch(text) ? Mark(text, from: 0) : text;
+
+    public static void BreakMessageAndFormatCallstack(string text, out string message, out string callStack) =>
+        (message, callStack) = callStackRegex.Match(text) is { Success: true, Index: var start }
+            ? (text[..start], Mark(text, start))
+            : (text, "");
+
+    private static string Mark(string text, int from)
+    {
+        var marked = new StringBuilder();
+        foreach (Match line in callStackRegex.Matches(text))
+        {
+            if (line.Index > from)
+            {
+                marked.Append('$').Append(text[from..line.Index]);
+            }
+
+            marked.Append("$@").Append(line.Value);
+            from = line.Index + line.Length;
+        }
+
+        return marked.ToString();
+    }
+
+    private static string CurrentCallStack()
+    {
+        builder.Clear();
+        foreach (var frame in CallerFrames(withFiles: true))
+        {
+            var method = $"{frame.GetMethod()?.DeclaringType?.Name}:{frame.GetMethod()?.Name}";
+            if (frame.GetFileName()?.Replace('\\', '/') is { } path)
+            {
+                var start = Math.Max(0, path.IndexOf(SourceRoot, StringComparison.Ordinal));
+                builder.AppendLine($"$@{method} (at {path[start..]}:{frame.GetFileLineNumber()})");
+            }
+            else
+            {
+                builder.AppendLine($"${method}");
+            }
+        }
+
+        return builder.ToString();
+    }
+
+    public static ref string dateTimeFormat => ref Shared.Value.DateTimeFormat;
+
+    public static ref LogFormat logFormat => ref Shared.Value.Format;
+
+    /// <summary>Whether records carry a call stack.</summary>
+    public static ref bool stackTrace => ref Shared.Value.StackTrace;
+
+    public static ref bool debugEnabled => ref Shared.Value.Levels.debugEnabled;
+
+    public static ref bool infoEnabled => ref Shared.Value.Levels.infoEnabled;
+
+    public static ref bool warnEnabled => ref Shared.Value.Levels.warnEnabled;
+
+    public static ref bool errorEnabled => ref Shared.Value.Levels.errorEnabled;
+
+    public static ref bool fatalEnabled => ref Shared.Value.Levels.fatalEnabled;
+
+    /// <summary>Kept for sinks to consult; the logger itself filters nothing.</summary>
+    public static ref List<string>? includeFilters => ref Shared.Value.IncludeFilters;
+
+    /// <inheritdoc cref="includeFilters"/>
+    public static ref List<string>? excludeFilters => ref Shared.Value.ExcludeFilters;
+
+    private static List<ILogProvider> logProviders => Shared.Value.Providers;
+
+    /// <summary>The work buffer, and the lock under which a record is built and delivered.</summary>
+    private static StringBuilder builder => Shared.Value.Builder;
+
+    public static void AddLogProvider(ILogProvider provider)
+    {
+        lock (builder)
+        {
+            logProviders.Add(provider);
+        }
+    }
+
+    public static void RemoveLogProvider(ILogProvider provider)
+    {
+        lock (builder)
+        {
+            logProviders.Remove(provider);
+        }
+    }
+
+    private sealed class SharedState
+    {
+        public readonly List<ILogProvider> Providers = [];
+        public readonly StringBuilder Builder = new();
+        public readonly LogTypeConfig Levels = new();
+        public string DateTimeFormat = DefaultDateTimeFormat;
+        public LogFormat Format = LogFormat.Sender | LogFormat.DateTime | LogFormat.Type;
+        public bool StackTrace;
+        public List<string>? IncludeFilters;
+        public List<string>? ExcludeFilters;
     }
 }

@@ -1,9 +1,10 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kiro.Engine.Sdl;
 
 /// <summary>A resizable window with a GL context, in which the game's screen is shown as large as its shape allows.</summary>
-internal sealed unsafe partial class GameWindow : IDisposable
+internal sealed unsafe class GameWindow : IDisposable
 {
     /// <summary>The share of the desktop's height that a new window takes at most, leaving room for its title bar.</summary>
     private const float DesktopShare = 0.9f;
@@ -20,6 +21,11 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private static readonly TimeSpan UnusedGraphicsKept = TimeSpan.FromSeconds(5);
 
     private const int FramesBetweenCleanups = 60;
+
+    private const uint GlVendor = 0x1F00;
+    private const uint GlRenderer = 0x1F01;
+    internal const uint GlVersion = 0x1F02;
+    private const int IconSize = 128;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
@@ -72,6 +78,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>Where the game's screen lies in the window, in real pixels from the top left.</summary>
     public SKRectI Viewport { get; private set; }
+
+    /// <summary>The icon while it is being drawn, which is slow enough to keep off the main thread.</summary>
+    private Task<byte[]>? icon;
 
     /// <summary>
     /// Draws the world and shows it. Where it can, it draws only what has changed since the last frame. A frame whose art
@@ -193,5 +202,46 @@ internal sealed unsafe partial class GameWindow : IDisposable
         using var functions = GRGlInterface.Create(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         return functions is null ? null : GRContext.CreateGl(functions);
+    }
+
+    public GraphicsInfo Describe() => new()
+    {
+        Api = GraphicsApi.OpenGl,
+        Name = GlText(GlRenderer),
+        Vendor = GlText(GlVendor),
+        Version = GlText(GlVersion),
+        MaxTextureSize = skia.MaxTextureSize,
+    };
+
+    internal static string GlText(uint name)
+    {
+        var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
+        return Marshal.PtrToStringUTF8(getString(name)) ?? "";
+    }
+
+    private static byte[] DrawIcon() => SvgTexture.FromFile(Path.Join(ContentFolder.Path, "art", "icon.svg")).ToRgba(IconSize);
+
+    private void ShowIconOnceDrawn()
+    {
+        if (icon is not { IsCompleted: true } drawn)
+        {
+            return;
+        }
+
+        icon = null;
+        if (drawn.Exception is { } error)
+        {
+            Log.Warning($"The window has no icon. {error.GetBaseException().Message}");
+            return;
+        }
+
+        const int RowBytes = IconSize * 4;
+        var rows = drawn.Result.Length / RowBytes;
+        fixed (byte* rgba = drawn.Result)
+        {
+            var image = SDL_CreateSurfaceFrom(IconSize, rows, SDL_PIXELFORMAT_RGBA32, (nint)rgba, RowBytes);
+            SDL_SetWindowIcon(window, image);
+            SDL_DestroySurface(image);
+        }
     }
 }

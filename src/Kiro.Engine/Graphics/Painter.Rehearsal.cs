@@ -5,8 +5,6 @@ namespace Kiro.Engine;
 // A rehearsal draws nothing, but has the rasters, tints and text made that the real drawing is going to need.
 public sealed partial class Painter
 {
-    private bool isRehearsing;
-
     internal void Rehearse(IEnumerable<Drawable> drawables)
     {
         Begin(new DrawList(capacity: 64), SKRect.Create(1, 1), Screen.Size);

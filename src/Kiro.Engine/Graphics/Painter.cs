@@ -24,6 +24,8 @@ public sealed partial class Painter
     private float opacity = 1;
     private SKBlendMode blend = SKBlendMode.SrcOver;
 
+    private bool isRehearsing;
+
     internal Painter(RasterCache rasters) => this.rasters = rasters;
 
     public void Fill(Rect area, Color color, float cornerRadius = 0)

@@ -2,8 +2,6 @@ namespace Kiro.Engine;
 
 public sealed partial class SceneObject
 {
-    private readonly List<Component> components = [];
-
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>Attaches a component. It wakes at once, or, in a template or scene builder, when that is finished.</summary>

@@ -3,11 +3,6 @@ namespace Kiro.Engine;
 // x runs right, y up and z away from the viewer. Angles are degrees; a positive z angle turns anticlockwise.
 public sealed partial class SceneObject
 {
-    private Vector3 offset;
-    private Matrix4x4 worldMatrix;
-    private bool poseIsStale = true;
-    private UiRect? rect;
-
     /// <summary>The object's rectangle in a canvas. Asking for it makes the object a UI element.</summary>
     public UiRect Rect => rect ??= new UiRect(this);
 

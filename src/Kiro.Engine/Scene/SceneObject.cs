@@ -46,6 +46,12 @@ public sealed partial class SceneObject
     /// <summary>A root object with this set outlives scene loads.</summary>
     public bool SurvivesSceneLoads { get; set; }
 
+    private readonly List<Component> components = [];
+    private Vector3 offset;
+    private Matrix4x4 worldMatrix;
+    private bool poseIsStale = true;
+    private UiRect? rect;
+
     /// <summary>The place among its siblings; later ones are drawn on top.</summary>
     public int SiblingIndex
     {

@@ -1,7 +1,7 @@
 namespace Kiro.Game;
 
 /// <summary>One level, ready to play.</summary>
-public partial class LevelData
+public class LevelData
 {
     /// <summary>A hold scores about this many times for each whole beat it lasts.</summary>
     private const int HitsPerHeldBeat = 6;
@@ -89,5 +89,102 @@ public partial class LevelData
         public string? visualConfigPath;
         public bool isManualGamemode;
         public byte[]? injectedData;
+    }
+
+    public class NoteData()
+    {
+        /// <summary>Seconds on the play clock.</summary>
+        public float timeAppear;
+        public Line location;
+        public Type type;
+        public float duration;
+        public List<Note> notes = [];
+        public string param = "";
+        public int num;
+        public List<int> soundEffectID = [];
+        public int noteID;
+
+        public NoteData(float timeAppear, Line location, Type type, List<int> soundEffectID, float duration)
+            : this()
+        {
+            this.timeAppear = timeAppear;
+            this.location = location;
+            this.type = type;
+            this.soundEffectID = soundEffectID;
+            this.duration = duration;
+        }
+
+        /// <summary>A note's block. The names count from 1 and the file's numbers from 0.</summary>
+        public enum Line
+        {
+            // Nothing, a parameter event, a fever span, a strong-note marker.
+            Line1,
+            Line2,
+            Line3,
+            Line4,
+
+            // Camera focus.
+            Line5,
+            Line6,
+
+            // The opponent's lanes.
+            Line7,
+            Line8,
+            Line9,
+            Line10,
+
+            // The player's lanes.
+            Line11,
+            Line12,
+            Line13,
+            Line14,
+
+            Count,
+        }
+
+        public enum Type
+        {
+            Short,
+            Long,
+        }
+    }
+
+    /// <summary>A cell of the 4 x 4 pattern grid.</summary>
+    public enum Location
+    {
+        A1, A2, A3, A4,
+        B1, B2, B3, B4,
+        C1, C2, C3, C4,
+        D1, D2, D3, D4,
+        ERROR,
+    }
+
+    public enum Color
+    {
+        Red,
+        Blue,
+        None,
+    }
+
+    /// <summary>Numbered like the keys of a number pad.</summary>
+    public enum Direction
+    {
+        None,
+        DownLeft, Down, DownRight,
+        Left, Any, Right,
+        UpLeft, Up, UpRight,
+    }
+
+    /// <summary>One row of a pattern text. Each list has one entry per block.</summary>
+    public sealed class ConfigData
+    {
+        public int noteID;
+        public int totalBlocks;
+        public List<Location> locations = [];
+        public List<Color> colors = [];
+        public List<Direction> directions = [];
+
+        public static bool IsDiagonal(Direction direction) =>
+            direction is Direction.DownLeft or Direction.DownRight or Direction.UpLeft or Direction.UpRight;
     }
 }

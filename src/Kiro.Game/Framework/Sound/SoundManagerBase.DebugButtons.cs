@@ -2,8 +2,6 @@ namespace NFramework;
 
 public partial class SoundManagerBase
 {
-    private static readonly Vector2 DebugButtonSize = new(150, 36);
-
     protected override void OnGui()
     {
         if (!enableDebugButton)

@@ -19,6 +19,8 @@ public partial class SoundManagerBase : Internal.SingletonMono<SoundManagerBase>
 
     private int lastShortEffectChannelPlayed;
 
+    private static readonly Vector2 DebugButtonSize = new(150, 36);
+
     private int FirstShortEffectChannel => numberOfChannels - numberOfShortEffectChannels;
 
     public SoundSource? GetAudioSource(int channelID) => soundChannels.GetValueOrDefault(channelID);

@@ -11,15 +11,6 @@ public sealed partial class UIMainMenuNew
     /// <summary>The first row below the background and the tab strip.</summary>
     public const int StartIndex = 2;
 
-    public readonly List<ItemMainMenuData> mItemDataList = [];
-    public RecyclingList listView = null!;
-    public UiRect RectContentItems = null!;
-
-    /// <summary>Shown in place of the songs when there are none.</summary>
-    public SceneObject emptyNotice = null!;
-    public List<LevelDataKTBData> listBattleModeLevels = [];
-    public List<LevelDataKTBData> listFreeModeLevels = [];
-
     public void LoadTabContent(string tabid) => RefreshItems(tabid);
 
     public void RefreshItems(string tabId)

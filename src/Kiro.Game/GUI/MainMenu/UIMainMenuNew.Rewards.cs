@@ -3,11 +3,6 @@ namespace Kiro.Game;
 // What brings the player back: the free spin's countdown, the daily reward and the count of days played.
 public sealed partial class UIMainMenuNew
 {
-    /// <summary>Seconds until the wheel's next free spin; none are left while one is waiting.</summary>
-    public int remainTimeForFreeSpin;
-
-    private Routine? updateFreeSpinTime;
-
     /// <summary>Raised every second of the countdown, with the seconds left.</summary>
     public event TimeEvent? sig_onUpdateLuckyWheelTime;
 

@@ -7,9 +7,6 @@ public sealed partial class UIMainMenuNew
 {
     public const int MAXIMUM_SEARCH_TEXT_LENGTH = 15;
 
-    public string m_currentSearchText = "";
-    public Button? currentSearchBtn;
-
     private InputField SearchField => mainTabController.inputSearch;
 
     public void OnButtonSearchClick()

@@ -5,17 +5,6 @@ namespace Kiro.Game;
 // The story tab: one week at a time, between a week selector and the week's score.
 public sealed partial class UIMainMenuNew
 {
-    public List<LevelDataKTBData> listWeekLevels = [];
-    public List<WeekData> listWeekLevelsData = [];
-    public int maxweek;
-    public int mBestScoreStory;
-    public Button btnStoryModeBack = null!;
-
-    /// <summary>The row that was last bound as the week selector.</summary>
-    public ItemDetailController? mItemController;
-
-    private Dictionary<int, WeekData> weekByLevelId = [];
-
     public void UpdateContentWeekStory() => RefreshItems(StoryTab);
 
     public void NextMode() => GoToWeek(Levels.currentWeek + 1);

@@ -6,21 +6,6 @@ public sealed partial class UIMainMenuNew
     public const string StoryTab = "STORY";
     public const string MashupTab = "MASHUP";
 
-    public TabPair[] TabCollection = [];
-    public Button? DefaultTab;
-    public ItemMainTabController mainTabController = null!;
-    public ItemMainTabController? mItemMainTabController;
-    public SceneObject? currentTabPanel;
-
-    /// <summary>How far the list has scrolled when the strip reaches the top of the screen.</summary>
-    public float lineup;
-
-    /// <summary>Holds the strip while it is pinned, where recycling its row does not touch it.</summary>
-    public SceneObject tabOut = null!;
-    public bool moveout = true;
-
-    private SceneObject? tabRow;
-
     public void PickTab(string tabid) => SetTabActive(tabid);
 
     /// <summary>A tab button's click. The choice outlasts the menu's being hidden.</summary>

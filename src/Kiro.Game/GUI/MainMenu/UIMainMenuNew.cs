@@ -1,3 +1,5 @@
+using static Kiro.Game.LevelDataKTBCollection;
+
 namespace Kiro.Game;
 
 /// <summary>The home screen: one list that holds the shop buttons, the tab strip and the songs of the chosen tab.</summary>
@@ -32,6 +34,47 @@ public sealed partial class UIMainMenuNew : GUIBase
 
     /// <summary>A level has been started since the menu was shown.</summary>
     public bool HasStartedLevel { get; set; }
+
+    public readonly List<ItemMainMenuData> mItemDataList = [];
+    public RecyclingList listView = null!;
+    public UiRect RectContentItems = null!;
+
+    /// <summary>Shown in place of the songs when there are none.</summary>
+    public SceneObject emptyNotice = null!;
+    public List<LevelDataKTBData> listBattleModeLevels = [];
+    public List<LevelDataKTBData> listFreeModeLevels = [];
+    /// <summary>Seconds until the wheel's next free spin; none are left while one is waiting.</summary>
+    public int remainTimeForFreeSpin;
+
+    private Routine? updateFreeSpinTime;
+
+    public string m_currentSearchText = "";
+    public Button? currentSearchBtn;
+    public List<LevelDataKTBData> listWeekLevels = [];
+    public List<WeekData> listWeekLevelsData = [];
+    public int maxweek;
+    public int mBestScoreStory;
+    public Button btnStoryModeBack = null!;
+
+    /// <summary>The row that was last bound as the week selector.</summary>
+    public ItemDetailController? mItemController;
+
+    private Dictionary<int, WeekData> weekByLevelId = [];
+
+    public TabPair[] TabCollection = [];
+    public Button? DefaultTab;
+    public ItemMainTabController mainTabController = null!;
+    public ItemMainTabController? mItemMainTabController;
+    public SceneObject? currentTabPanel;
+
+    /// <summary>How far the list has scrolled when the strip reaches the top of the screen.</summary>
+    public float lineup;
+
+    /// <summary>Holds the strip while it is pinned, where recycling its row does not touch it.</summary>
+    public SceneObject tabOut = null!;
+    public bool moveout = true;
+
+    private SceneObject? tabRow;
 
     /// <summary>The menu, once it has been shown.</summary>
     public static UIMainMenuNew? Current => GUIManager.instance.GetGUI<UIMainMenuNew>(GUIName.GUI_UIMainMenuNewHandler);

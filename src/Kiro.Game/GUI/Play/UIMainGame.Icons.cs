@@ -5,14 +5,6 @@ public sealed partial class UIMainGame
     private const float EnemyIconX = -75;
     private const float PlayerIconX = 25;
 
-    /// <summary>Rides on the battle bar.</summary>
-    public SceneObject m_iconHolder = null!;
-
-    private Template? enemyIcon;
-    private Template? playerIcon;
-    private SceneObject? m_enemyIcon;
-    private SceneObject? m_playerIcon;
-
     /// <summary>Replaces the two icons, which face each other. A missing template leaves its place empty.</summary>
     public void InitCharIcon(Template? enemyIcon, Template? playerIcon)
     {

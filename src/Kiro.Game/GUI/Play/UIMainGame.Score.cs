@@ -7,26 +7,6 @@ public sealed partial class UIMainGame
     private const float ComboSeconds = 1;
     private const float JudgementSeconds = 0.5f;
 
-    public Label scoreTxt = null!;
-    public Label comboTxt = null!;
-    public Label enemyScoreTxt = null!;
-    public Label healthTxt = null!;
-
-    /// <summary>The judgement pictures, by <see cref="ScoreTier"/>.</summary>
-    public Image[] comboTitleImages = [];
-
-    /// <summary>The battle bar. It rises towards the player's defeat.</summary>
-    public Slider battleProcess = null!;
-
-    /// <summary>Counts in free mode only.</summary>
-    public int health;
-    public int score;
-    public int enemyScore;
-    public int combo;
-
-    private Routine? fadeRoutine;
-    private Routine? comboRoutine;
-
     public void UpdateScore(ScoreTier status, int score, bool isHeadOfLongNote)
     {
         if (status == ScoreTier.SHIT)

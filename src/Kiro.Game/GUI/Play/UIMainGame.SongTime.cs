@@ -5,26 +5,6 @@ public sealed partial class UIMainGame
     private const int FreeModeStars = 3;
     private const int MostPreparedSeconds = 600;
 
-    public Label songTimeTxt = null!;
-
-    /// <summary>Free mode's bar of the seconds played.</summary>
-    public Slider songtimeProcess = null!;
-    public NV_Stars starsController = null!;
-
-    /// <summary>Whole seconds left; play counts them down.</summary>
-    public int currentSongTime = int.MaxValue;
-
-    /// <summary>The song's length in seconds, or -1 once it has ended.</summary>
-    public float totalSongTime = -1;
-
-    /// <summary>How many of free mode's stars are lit.</summary>
-    public int starIndex;
-
-    private float threeStarModeTimer;
-
-    /// <summary>The song-time texts by their seconds, made before play.</summary>
-    private string[] timeTexts = [];
-
     public void InitSongTime()
     {
         totalSongTime = LevelManager.instance.currentSongtime;

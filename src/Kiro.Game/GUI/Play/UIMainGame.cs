@@ -23,6 +23,54 @@ public sealed partial class UIMainGame : GUIBase
     private Routine? countdown;
     private GameplayMode gameplayMode;
 
+    /// <summary>Rides on the battle bar.</summary>
+    public SceneObject m_iconHolder = null!;
+
+    private Template? enemyIcon;
+    private Template? playerIcon;
+    private SceneObject? m_enemyIcon;
+    private SceneObject? m_playerIcon;
+
+    public Label scoreTxt = null!;
+    public Label comboTxt = null!;
+    public Label enemyScoreTxt = null!;
+    public Label healthTxt = null!;
+
+    /// <summary>The judgement pictures, by <see cref="ScoreTier"/>.</summary>
+    public Image[] comboTitleImages = [];
+
+    /// <summary>The battle bar. It rises towards the player's defeat.</summary>
+    public Slider battleProcess = null!;
+
+    /// <summary>Counts in free mode only.</summary>
+    public int health;
+    public int score;
+    public int enemyScore;
+    public int combo;
+
+    private Routine? fadeRoutine;
+    private Routine? comboRoutine;
+
+    public Label songTimeTxt = null!;
+
+    /// <summary>Free mode's bar of the seconds played.</summary>
+    public Slider songtimeProcess = null!;
+    public NV_Stars starsController = null!;
+
+    /// <summary>Whole seconds left; play counts them down.</summary>
+    public int currentSongTime = int.MaxValue;
+
+    /// <summary>The song's length in seconds, or -1 once it has ended.</summary>
+    public float totalSongTime = -1;
+
+    /// <summary>How many of free mode's stars are lit.</summary>
+    public int starIndex;
+
+    private float threeStarModeTimer;
+
+    /// <summary>The song-time texts by their seconds, made before play.</summary>
+    private string[] timeTexts = [];
+
     private static GamePlayConstant Rules => GamePlayConstant.instance;
 
     private static KiroUserData Record => NSystem.instance.kiroUserData;

@@ -3,8 +3,11 @@ using System.Globalization;
 namespace Kiro.Game;
 
 /// <summary>The prize wheel: one free spin every so often, and as many as the player likes for a video each.</summary>
-public sealed partial class UILuckyWheel : GUIBase
+public sealed class UILuckyWheel : GUIBase
 {
+    private const float FullTurnsDegrees = 3 * 360;
+    private const float CoinScatter = 150;
+
     /// <summary>Piles of coins, from the smallest to the largest.</summary>
     public Sprite[] amountSprites = [];
 
@@ -19,6 +22,26 @@ public sealed partial class UILuckyWheel : GUIBase
     public nv_StateVisualToggle m_spinBtn = null!;
     public PrizeWheel slots = null!;
     public UIMainMenuNew? uiMainMenuNew;
+
+    public SceneObject luckyWheel = null!;
+    public bool isSpinning;
+
+    // In degrees anticlockwise, and in seconds.
+    public float startAngle;
+    public float finalAngle;
+    public float randomAngle;
+    public float currentLerpRotationTime;
+    public float maxLerpRotationTime = 4;
+
+    public int moneyEarned;
+    public SceneObject prizeBanner = null!;
+    public Label prizeText = null!;
+
+    public readonly Queue<SceneObject> moneyQueue = [];
+    public SceneObject startPos = null!;
+    public SceneObject endPos = null!;
+    public Template coinTemplate = null!;
+    public int effectCount = 10;
 
     public int totalRate => slots.TotalRate;
 
@@ -121,5 +144,62 @@ public sealed partial class UILuckyWheel : GUIBase
         }
 
         prizeBanner.SetActive(lit is not null);
+    }
+
+    // A spin, from the draw to the flight of the coins. It only advances while the screen is up, and resumes when it reopens.
+    public void SpinLuckyWheel()
+    {
+        LightSlot(null);
+        SoundManager.Instance.PlayLoopSpinSound();
+        randomAngle = slots.DrawAngle() ?? randomAngle;
+        finalAngle = -(randomAngle + FullTurnsDegrees);
+        (isSpinning, currentLerpRotationTime) = (true, 0);
+        moneyQueue.Clear();
+        startPos.DestroyChildren();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!isSpinning)
+        {
+            return;
+        }
+
+        currentLerpRotationTime = Math.Min(currentLerpRotationTime + Clock.Delta, maxLerpRotationTime);
+        var t = currentLerpRotationTime / maxLerpRotationTime;
+        var eased = Math.Clamp(t * t * t * ((t * ((6 * t) - 15)) + 10), 0, 1);
+        luckyWheel.LocalAngles = new Vector3(0, 0, float.Lerp(startAngle, finalAngle, eased));
+        if (currentLerpRotationTime >= maxLerpRotationTime)
+        {
+            isSpinning = false;
+            startAngle = finalAngle % 360;
+            CheckMoneyEarned();
+            SoundManager.Instance.PlaySpinClaimSound();
+            DisplayMoneyEffect();
+        }
+    }
+
+    private void CheckMoneyEarned()
+    {
+        var slot = PrizeWheel.SlotAt(luckyWheel.LocalAngles.Z);
+        moneyEarned = slots.Prizes[slot].Amount;
+        prizeText.Text = Gain(moneyEarned);
+        LightSlot(slot);
+        Record.AddCoin(moneyEarned);
+        uiMainMenuNew?.DisplayCoin();
+    }
+
+    private void DisplayMoneyEffect()
+    {
+        for (var i = 0; i < effectCount; i++)
+        {
+            var coin = coinTemplate.Instantiate(startPos);
+            FlyingCoin.Fly(coin, CoinScatter, startPos.ToLocal(endPos.Position)).OnComplete(() =>
+            {
+                coin.SetActive(false);
+                moneyQueue.Enqueue(coin);
+            });
+        }
     }
 }

@@ -2,21 +2,6 @@ namespace Kiro.Game;
 
 public sealed partial class LevelManager
 {
-    public CharacterConfigCollection characterConfig = new();
-    public VazaruzoVevavAdLevelIconCollection vazaruzoVevavAdLevelIconConfig = new();
-    public CharAnimController charAnimController = null!;
-
-    // The icons for the in-play display.
-    public Template? playerIcon;
-    public Template? enemyIcon;
-
-    // The characters on stage.
-    public NV_CharacterController? _player;
-    public NV_CharacterController? _enemy;
-    public NV_CharacterController? _middleCharacter;
-
-    private Routine? castLoad;
-
     /// <summary>Replaces the stage's characters. If one fails to load, the player is told and there is no callback.</summary>
     public void LoadCharacters(string playerId, string enemyId, string midId, Action<bool> onFinish)
     {

@@ -4,16 +4,6 @@ public sealed partial class LevelManager
 {
     private const int SongRetries = 3;
 
-    /// <summary>Retries of each download of the background preload.</summary>
-    public int maxRetryLoadData = 2;
-
-    /// <summary>How many songs are preloaded at start-up.</summary>
-    public int maxNumLoadNextSong = 5;
-
-    // The stages and characters of the preloaded levels.
-    public List<string> lstBackroundId = [];
-    public List<string> lstCharId = [];
-
     /// <summary>Makes the current song's notes the current level.</summary>
     public void LoadJsonData(Action<bool> onFinish)
     {

@@ -2,18 +2,6 @@ namespace Kiro.Game;
 
 public sealed partial class LevelManager
 {
-    public SpriteRenderer currentBG = null!;
-    public BackgroundConfigCollection backgroundConfig = new();
-
-    /// <summary>The current level's parameter events; the song loading screen fills it.</summary>
-    public List<LevelData.ParamData> allParamData = [];
-
-    // The characters and stages that those events name.
-    public List<string> listVazaruzoVevavAdCharId = [];
-    public List<string> listVazaruzoVevavAdBackgroundId = [];
-
-    private bool isSceneSwitched;
-
     public List<string> ListVazaruzoVevavAdCharId => listVazaruzoVevavAdCharId;
 
     /// <summary>Collects what the parameter events will call for, so that it can be loaded before play.</summary>

@@ -43,6 +43,42 @@ public sealed partial class LevelManager : SingletonMono<LevelManager>
     public Vector2 tabContentPos;
     public int currentWeek;
 
+    public CharacterConfigCollection characterConfig = new();
+    public VazaruzoVevavAdLevelIconCollection vazaruzoVevavAdLevelIconConfig = new();
+    public CharAnimController charAnimController = null!;
+
+    // The icons for the in-play display.
+    public Template? playerIcon;
+    public Template? enemyIcon;
+
+    // The characters on stage.
+    public NV_CharacterController? _player;
+    public NV_CharacterController? _enemy;
+    public NV_CharacterController? _middleCharacter;
+
+    private Routine? castLoad;
+
+    /// <summary>Retries of each download of the background preload.</summary>
+    public int maxRetryLoadData = 2;
+
+    /// <summary>How many songs are preloaded at start-up.</summary>
+    public int maxNumLoadNextSong = 5;
+
+    // The stages and characters of the preloaded levels.
+    public List<string> lstBackroundId = [];
+    public List<string> lstCharId = [];
+    public SpriteRenderer currentBG = null!;
+    public BackgroundConfigCollection backgroundConfig = new();
+
+    /// <summary>The current level's parameter events; the song loading screen fills it.</summary>
+    public List<LevelData.ParamData> allParamData = [];
+
+    // The characters and stages that those events name.
+    public List<string> listVazaruzoVevavAdCharId = [];
+    public List<string> listVazaruzoVevavAdBackgroundId = [];
+
+    private bool isSceneSwitched;
+
     public static LevelDataKTBCollection LevelTable => ConfigManager.instance.GetConfig<LevelDataKTBCollection>()!;
 
     public PlatformController platform => gameplay.platform;

@@ -4,7 +4,7 @@ namespace Kiro.Game;
 /// A group of stage-light visuals that fade and flash together, each up to the opacity that the scene gave it.
 /// Fades and flashes leave the group alone until it has once been set to zero or to full, which records those opacities.
 /// </summary>
-public sealed partial class LedLight : Component, IEditTimeHook
+public sealed class LedLight : Component, IEditTimeHook
 {
     private const float FlashSeconds = 0.3f;
 
@@ -18,6 +18,14 @@ public sealed partial class LedLight : Component, IEditTimeHook
     public List<MeshRenderer> meshRenderers = [];
     public List<ParticleEmitter> particleSystemRenderers = [];
     public LedLightType lightType = LedLightType.BottomLeft;
+
+    private readonly Dictionary<SpriteRenderer, float> spriteRenderers_dic = [];
+
+    // A material that several renderers share is listed under the first of them only.
+    private readonly Dictionary<MeshRenderer, float> meshRenderers_dic = [];
+    private readonly Dictionary<ParticleEmitter, float> particleSystemRenderers_dic = [];
+
+    private bool isInitKeepOriginalAlpha;
 
     public void SetAllToZeroAlpha()
     {
@@ -109,5 +117,61 @@ public sealed partial class LedLight : Component, IEditTimeHook
             TweenAlpha(particles, alpha * fromShare, Quick);
             TweenAlpha(particles, alpha * toShare, seconds);
         }
+    }
+
+    /// <summary>Records the scene's opacities, once, and gives the group materials of its own.</summary>
+    public void KeepOriginalAlpha()
+    {
+        if (isInitKeepOriginalAlpha)
+        {
+            return;
+        }
+
+        isInitKeepOriginalAlpha = true;
+        foreach (var sprite in spriteRenderers)
+        {
+            spriteRenderers_dic[sprite] = sprite.Alpha;
+        }
+
+        foreach (var (mesh, material) in CopyMaterials(meshRenderers))
+        {
+            material.Colors.TryAdd(FadedColorOf(material), Color.White);
+            meshRenderers_dic[mesh] = material.Colors[FadedColorOf(material)].A;
+        }
+
+        foreach (var (particles, material) in CopyMaterials(particleSystemRenderers))
+        {
+            if (material.Colors.TryGetValue(FadedColorOf(material), out var color))
+            {
+                particleSystemRenderers_dic[particles] = color.A;
+            }
+            else
+            {
+                Log.Error($"ERROR {particles.Owner.Name}");
+            }
+        }
+    }
+
+    private static bool HasTint(Material material) => material.Colors.ContainsKey(Material.TintColor);
+
+    private static string FadedColorOf(Material material) => HasTint(material) ? Material.TintColor : Material.MainColor;
+
+    /// <summary>Renderers that shared a material share its copy. Gives each copy with its first user.</summary>
+    private static List<(T First, Material Copy)> CopyMaterials<T>(List<T> renderers)
+        where T : Renderer
+    {
+        List<(T, Material)> copies = [];
+        foreach (var users in renderers.Where(renderer => renderer.Material is not null).GroupBy(renderer => renderer.Material!))
+        {
+            var copy = users.Key.Copy();
+            foreach (var user in users)
+            {
+                user.Material = copy;
+            }
+
+            copies.Add((users.First(), copy));
+        }
+
+        return copies;
     }
 }

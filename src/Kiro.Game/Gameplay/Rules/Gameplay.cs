@@ -1,9 +1,10 @@
 using System.Globalization;
+using static System.FormattableString;
 
 namespace Kiro.Game;
 
 /// <summary>Drives one play from start to end: the clock, the song-time countdown, pause, restart, revive and home.</summary>
-public sealed partial class Gameplay : SingletonMono<Gameplay>
+public sealed class Gameplay : SingletonMono<Gameplay>
 {
     /// <summary>Longer than the menu takes to come in over play on the way home.</summary>
     private const double MenuFadeSeconds = 1;
@@ -32,6 +33,11 @@ public sealed partial class Gameplay : SingletonMono<Gameplay>
 
     /// <summary>Seconds of game time outside pauses, since launch.</summary>
     private double unpausedTime;
+
+    /// <summary>The points of the last judged head, which its tail's ticks repeat.</summary>
+    private int currentScore;
+    private Routine? musicStart;
+    private bool hasMusicStarted;
 
     public bool IsPaused => m_pause;
 
@@ -233,5 +239,110 @@ public sealed partial class Gameplay : SingletonMono<Gameplay>
         player.PlayerResume();
         m_pause = false;
         NV_VsyncAnim.instance.ResumeAnim();
+    }
+
+    /// <summary>The player's judgements.</summary>
+    public event ScoreEvent? sig_onScoreUpdated;
+
+    /// <summary>The opponent's automatic hits.</summary>
+    public event ScoreEvent? sig_onEnemyScoreUpdated;
+
+    /// <param name="yPos">The receptor's world y.</param>
+    public void OnBallGetScore(Ball ball, float yPos, bool isHeadOfLongNote)
+    {
+        if (!isHeadOfLongNote)
+        {
+            sig_onScoreUpdated?.Invoke(ScoreTier.UNKNOWN, currentScore, false);
+            return;
+        }
+
+        var tuning = GamePlayConstant.instance;
+        var distance = Math.Abs(ball.Owner.Position.Y - yPos);
+        (var tier, currentScore) =
+            distance < tuning.SICK_OFFSET ? (ScoreTier.SICK, tuning.SICK_HIT)
+            : distance < tuning.GOOD_OFFSET ? (ScoreTier.GOOD, tuning.GOOD_HIT)
+            : (ScoreTier.BAD, tuning.BAD_HIT);
+        sig_onScoreUpdated?.Invoke(tier, currentScore, true);
+        if (tier == ScoreTier.SICK)
+        {
+            NV_EffectController.instance.SetSickFeverEffect();
+        }
+    }
+
+    public void OnEnemyBallGetScore(Ball ball) =>
+        sig_onEnemyScoreUpdated?.Invoke(ScoreTier.BAD, GamePlayConstant.instance.BAD_HIT, true);
+
+    public void OnBallMiss()
+    {
+        // Of several misses in one frame, those after the one that defeats the player must not count again.
+        if (player.IsStarted)
+        {
+            NV_EffectController.instance.PlayMissNoteEffect();
+            sig_onScoreUpdated?.Invoke(ScoreTier.SHIT, GamePlayConstant.instance.SHIT_HIT, true);
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        foreach (var arrow in new[] { arrowLeft, arrowDown, arrowUp, arrowRight })
+        {
+            arrow.onBallGetScore += OnBallGetScore;
+            arrow.onEnemyBallGetScore += OnEnemyBallGetScore;
+            arrow.onBallMiss += OnBallMiss;
+        }
+
+        deadLine.onBallReachDeadLine += OnBallMiss;
+    }
+
+    // The song is sent to the mixer ahead of the play clock by the measured output latency, so that it is heard on the clock.
+    private float MusicPosition => player.playerTime + AutoDetectLatency.timeLatency;
+
+    private void StartMusicOnTime()
+    {
+        musicStart?.Stop();
+        musicStart = StartRoutine(WaitForSongsZero());
+    }
+
+    private Steps WaitForSongsZero()
+    {
+        Log.Info(Invariant($"{player.playerTime}___________-{AutoDetectLatency.timeLatency}"));
+        yield return Wait.Until(() => MusicPosition > 0);
+        SoundManager.instance.SetSoundSpeed(SoundManager.MUSIC_CHANNEL, 1);
+        Log.Error(Invariant($"StartSoundDelay{Clock.Time}"));
+        PlayMusicFromClock();
+    }
+
+    /// <summary>Starts from where the clock is, not from 0: this frame may have come late.</summary>
+    private void PlayMusicFromClock()
+    {
+        hasMusicStarted = true;
+        SoundManager.instance.ResetVolumeMax();
+        SoundManager.instance.PlaySoundAt(NSystem.MAIN_SOUND_NAME, SoundManager.MUSIC_CHANNEL, MusicPosition);
+        NV_VsyncAnim.instance.StartAnim();
+    }
+
+    private void PauseMusic()
+    {
+        musicStart?.Stop();
+        SoundManager.instance.PauseSound(SoundManager.MUSIC_CHANNEL);
+    }
+
+    private void ResumeMusic()
+    {
+        if (hasMusicStarted)
+        {
+            SoundManager.instance.ResumeSound(SoundManager.MUSIC_CHANNEL);
+        }
+        else
+        {
+            StartMusicOnTime();
+        }
+    }
+
+    private void ForgetMusic()
+    {
+        musicStart?.Stop();
+        hasMusicStarted = false;
+        SoundManager.instance.SetSoundSpeed(SoundManager.MUSIC_CHANNEL, 1);
     }
 }

@@ -4,8 +4,12 @@ namespace Kiro.Game;
 /// What screens are put together from. Each call makes a child of the given object, centred x and y from that object's
 /// middle, with y up.
 /// </summary>
-public static partial class Widgets
+public static class Widgets
 {
+    public const float ButtonHeight = 152;
+
+    private const string FaceName = "Face";
+
     /// <summary>An empty holder that covers its parent.</summary>
     public static SceneObject Group(this SceneObject parent, string name) => parent.Child(name).Stretch();
 
@@ -126,4 +130,99 @@ public static partial class Widgets
     /// <summary>A two-state look made of two objects; it starts off.</summary>
     public static nv_StateVisualToggle Toggles(this SceneObject holder, SceneObject? on, SceneObject? off) =>
         holder.Add(new nv_StateVisualToggle { m_on = on?.Hidden(), m_off = off });
+
+    /// <summary>A button with no picture of its own. What is put on its <see cref="Face"/> sinks under a press.</summary>
+    public static Button BareButton(
+        this SceneObject parent, string name, Action? pressed, float x, float y, float width, float height)
+    {
+        var button = parent.Group(name, x, y, width, height);
+        button.Add(new ButtonResponsive { isUsingChildImage = true, childTransform = button.Group(FaceName) });
+        return button.Add(new Button(pressed) { DisabledOpacity = 0.45f });
+    }
+
+    /// <summary>The part of a button that sinks. The button's own object is left free to be scaled by others.</summary>
+    public static SceneObject Face(this Button button) => button.Owner.FindChild(FaceName)!;
+
+    /// <summary>A chunky button, named after its text, with an icon before the text if one is given.</summary>
+    public static Button TextButton(
+        this SceneObject parent, string text, Hue hue, Action? pressed,
+        float x, float y, float width, float height = ButtonHeight, Sprite? icon = null)
+    {
+        var button = parent.BareButton(text, pressed, x, y, width, height);
+        var face = button.Face();
+        face.Picture(UiArt.Button(hue), x: 0, y: 0, width, height);
+
+        // The lip takes the bottom of the picture, so the middle of what is left lies a little higher.
+        var lift = height * 0.045f;
+        var iconSize = icon is null ? 0 : height * 0.56f;
+        var iconRoom = iconSize * 1.15f;
+        var label = face.Text(
+            text, Lettering.Title(height * 0.42f), x: iconRoom / 2, y: lift, width: width - iconRoom - (height * 0.4f));
+        if (icon is not null)
+        {
+            var textWidth = Math.Min(label.PreferredWidth, label.Owner.Rect.Width);
+            face.Icon(icon, x: (iconSize - iconRoom - textWidth) / 2, y: lift, width: iconSize);
+        }
+
+        return button;
+    }
+
+    /// <summary>A round button, named after its icon.</summary>
+    public static Button IconButton(
+        this SceneObject parent, Sprite icon, Hue hue, Action? pressed, float x, float y, float size = 128)
+    {
+        var button = parent.BareButton(icon.Name, pressed, x, y, width: size, height: size);
+        button.Face().Icon(UiArt.RoundButton(hue), x: 0, y: 0, width: size);
+        button.Face().Icon(icon, x: 0, y: size * 0.04f, width: size * 0.58f);
+        return button;
+    }
+
+    /// <summary>Makes a template's root a screen: a canvas at one of the <see cref="ScreenOrder"/>s, and its view.</summary>
+    public static TView AsScreen<TView>(this SceneObject root, int order, bool opaque = false)
+        where TView : GUIBase, new()
+    {
+        root.AsCanvas(order, opaque);
+        return root.Add(new TView { animController = root.Add(new ClipPlayer()) });
+    }
+
+    /// <summary>Makes the object a sheet that fills the screen. Nothing is drawn behind an opaque one.</summary>
+    public static SceneObject AsCanvas(this SceneObject sheet, int order, bool opaque = false)
+    {
+        sheet.Rect.Size = Screen.Size;
+        sheet.Add(new Canvas { SortingOrder = order, CoversScreen = opaque });
+        return sheet;
+    }
+
+    /// <summary>The festival street over the whole screen, with Kiro dancing on its stage. Below y 240 it is calm.</summary>
+    public static void Backdrop(this SceneObject screen)
+    {
+        screen.Picture(UiArt.Backdrop, x: 0, y: 0, width: 1080, height: 1920).BlocksPointer = true;
+        screen.Dancer(Characters.BF, x: 0, y: 340, scale: 0.9f);
+    }
+
+    /// <summary>Darkens what is behind a screen and keeps presses from it.</summary>
+    public static Image Dimmer(this SceneObject screen, float alpha = 0.8f) =>
+        screen.Group("Dimmer").Add(new Image { Color = Palette.Night.WithAlpha(alpha), BlocksPointer = true });
+
+    /// <summary>
+    /// A panel that pops up over a dimmed screen, with a ribbon across its top 90 pixels and, given an action, a close button.
+    /// </summary>
+    public static Popup Dialog(
+        this SceneObject screen, string title, float width, float height,
+        Action? close = null, Hue ribbon = Hue.Pink, float y = 30, float dim = 0.8f)
+    {
+        screen.Dimmer(dim);
+        var body = screen.Group("Dialog", x: 0, y, width, height).PopsIn(from: 0.8f);
+        body.Picture(UiArt.Panel, x: 0, y: 0, width, height);
+        var heading = body.Ribbon(title, ribbon, x: 0, y: (height / 2) - 24, width: Math.Min(width - 150, 760));
+        var closer = close is null
+            ? null
+            : body.IconButton(Icons.Close, Hue.Red, close, x: (width / 2) - 26, y: (height / 2) - 30, size: 116);
+        return new Popup(body, heading, closer);
+    }
+
+    /// <summary>A title on a ribbon, 170 high. Returns the title's label.</summary>
+    public static Label Ribbon(this SceneObject parent, string title, Hue hue, float x, float y, float width) =>
+        parent.Picture(
+            UiArt.Ribbon(hue), x, y, width, height: 170).Owner.Text(title, Lettering.Title(76), x: 0, y: 18, width: width - 190);
 }

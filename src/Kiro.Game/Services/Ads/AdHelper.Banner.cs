@@ -9,17 +9,6 @@ public sealed partial class AdHelper
     /// </summary>
     public const float BannerRetryDelay = 5f;
 
-    public bool m_isBannerEnabled = true;
-    public AdsBannerPosition m_bannerAdsPosition = AdsBannerPosition.BOTTOM;
-    public Action? onBannerWatched;
-
-    /// <summary>Unlike videos, the banner never falls back on a later provider.</summary>
-    private readonly int iBannerProvider = 0;
-
-    private bool? m_isBannerShown;
-    private Routine? pendingBannerShow;
-    private Routine? bannerRetry;
-
     public event Action<bool>? sig_onBannerDisplayStatusChanged;
 
     public event Action? onBannerClick;

@@ -8,22 +8,6 @@ public sealed partial class AdHelper
     private const float ShowRetryInterval = 3f;
     private const int ShowRetries = 3;
 
-    /// <summary>When false, every trigger succeeds at once without an ad.</summary>
-    public bool isInterstitialEnabled = true;
-
-    /// <summary>Set by every trigger, so that the return from an ad is not taken for the player opening the game.</summary>
-    public bool isInterstitialShowed;
-
-    public Action? onInterstitialShowed;
-    public Action? onInterstitialClosed;
-
-    /// <summary>Unlike videos, interstitials never fall back on a later provider.</summary>
-    private readonly int iInterstitalProvider = 0;
-
-    private Action? onInterstitialWatched;
-    private Action? onInterstitialFailed;
-    private double lastISRequestTime;
-
     public event Action? onShowIs;
 
     public event Action? onCloseIS;

@@ -2,26 +2,6 @@ namespace Nivora.Utils;
 
 public sealed partial class AdHelper
 {
-    // Remote values, named after their keys. The delays are in seconds.
-    public int delayBeforeFirstInterstitial = 20;
-    public int delayBetweenInterstitial = 20;
-    public int delayBetweenAOA = 20;
-    public int delayBetweenRewardedVieoAndInterstitial = 15;
-
-    /// <summary>The trigger with this number shows an ad even inside a cool-down.</summary>
-    public int maxSessionBetweenInterstitial = 3;
-
-    /// <summary>Whether the app versions in <see cref="versionCheck"/> go without interstitials.</summary>
-    public bool reduceIS;
-
-    /// <summary>App versions, separated by ';'.</summary>
-    public string versionCheck = "";
-
-    private double startUpTime;
-    private double interstitialShownTime;
-    private double rewardVideoShownTime;
-    private int interstitialSessionCount;
-
     private bool InCoolDown =>
         Clock.RealTime - startUpTime < delayBeforeFirstInterstitial
         || Clock.RealTime - interstitialShownTime < delayBetweenInterstitial

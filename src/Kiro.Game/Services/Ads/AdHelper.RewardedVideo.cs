@@ -16,27 +16,6 @@ public sealed partial class AdHelper
     /// </summary>
     private const float videoAdsTimeLimit = 30f;
 
-    /// <summary>When false, every request is rewarded at once without a video.</summary>
-    public bool isRewardedVideoEnabled = true;
-
-    /// <summary>Set by every request, so that the return from a video is not taken for the player opening the game.</summary>
-    public bool isRewardVideoShowed;
-
-    public Action? onRewardVideoWatched;
-
-    private Action? onRewardVideoFailed;
-    private Action? onRewardVideoClosed;
-    private bool openingRewardVideo;
-    private bool isFinishWatchingVideo;
-    private bool isVideoAdsFinished;
-    private double videoAdsStartTime;
-    private int iRewardVideoProvider;
-
-    /// <summary>The number of the one open time-out that may still fire; moving it on calls that time-out off.</summary>
-    private int indexTimeout;
-
-    private Routine? reloadLoop;
-
     public event Action? onShowRv;
 
     public event Action? onCloseRV;

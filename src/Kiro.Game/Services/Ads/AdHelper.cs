@@ -22,6 +22,73 @@ public sealed partial class AdHelper : Component
     private bool initialized;
     private bool isInitDone;
 
+    public bool m_isBannerEnabled = true;
+    public AdsBannerPosition m_bannerAdsPosition = AdsBannerPosition.BOTTOM;
+    public Action? onBannerWatched;
+
+    /// <summary>Unlike videos, the banner never falls back on a later provider.</summary>
+    private readonly int iBannerProvider = 0;
+
+    private bool? m_isBannerShown;
+    private Routine? pendingBannerShow;
+    private Routine? bannerRetry;
+
+    /// <summary>When false, every trigger succeeds at once without an ad.</summary>
+    public bool isInterstitialEnabled = true;
+
+    /// <summary>Set by every trigger, so that the return from an ad is not taken for the player opening the game.</summary>
+    public bool isInterstitialShowed;
+
+    public Action? onInterstitialShowed;
+    public Action? onInterstitialClosed;
+
+    /// <summary>Unlike videos, interstitials never fall back on a later provider.</summary>
+    private readonly int iInterstitalProvider = 0;
+
+    private Action? onInterstitialWatched;
+    private Action? onInterstitialFailed;
+    private double lastISRequestTime;
+    // Remote values, named after their keys. The delays are in seconds.
+    public int delayBeforeFirstInterstitial = 20;
+    public int delayBetweenInterstitial = 20;
+    public int delayBetweenAOA = 20;
+    public int delayBetweenRewardedVieoAndInterstitial = 15;
+
+    /// <summary>The trigger with this number shows an ad even inside a cool-down.</summary>
+    public int maxSessionBetweenInterstitial = 3;
+
+    /// <summary>Whether the app versions in <see cref="versionCheck"/> go without interstitials.</summary>
+    public bool reduceIS;
+
+    /// <summary>App versions, separated by ';'.</summary>
+    public string versionCheck = "";
+
+    private double startUpTime;
+    private double interstitialShownTime;
+    private double rewardVideoShownTime;
+    private int interstitialSessionCount;
+
+    /// <summary>When false, every request is rewarded at once without a video.</summary>
+    public bool isRewardedVideoEnabled = true;
+
+    /// <summary>Set by every request, so that the return from a video is not taken for the player opening the game.</summary>
+    public bool isRewardVideoShowed;
+
+    public Action? onRewardVideoWatched;
+
+    private Action? onRewardVideoFailed;
+    private Action? onRewardVideoClosed;
+    private bool openingRewardVideo;
+    private bool isFinishWatchingVideo;
+    private bool isVideoAdsFinished;
+    private double videoAdsStartTime;
+    private int iRewardVideoProvider;
+
+    /// <summary>The number of the one open time-out that may still fire; moving it on calls that time-out off.</summary>
+    private int indexTimeout;
+
+    private Routine? reloadLoop;
+
     /// <summary>For callers that can do without ads; the others use <see cref="Instance"/>.</summary>
     public static AdHelper? instance => FirstCopy<AdHelper>.Find();
 

@@ -1,9 +1,11 @@
+using static Orvalis.CrossPromotion.InHouseEventCallback;
+
 namespace Orvalis.CrossPromotion;
 
 /// <summary>
 /// The entry point of the publisher's cross-promotion. The plug-in reports to the scene object that bears this class's name.
 /// </summary>
-public sealed partial class InHouseCrossPromotionHelper : Nivora.Utils.SingletonMono<InHouseCrossPromotionHelper>
+public sealed class InHouseCrossPromotionHelper : Nivora.Utils.SingletonMono<InHouseCrossPromotionHelper>
 {
     private const string PluginProvider = "Crosspromotion";
 
@@ -24,6 +26,16 @@ public sealed partial class InHouseCrossPromotionHelper : Nivora.Utils.Singleton
 
     private bool initialized;
     private string advertisingId = "";
+
+    // The pending show of each format. A new request replaces it without calling it.
+    public Action<bool>? OnIntertitialClosedEvent;
+    public Action<bool>? OnRewardVideoClosedEvent;
+    public Action<bool>? OnBannerClosedEvent;
+
+    // Nothing raises these three.
+    public Action? OnIntertitialEndEvent;
+    public Action? OnRewardVideoEndedEvent;
+    public Action? OnBannerEndedEvent;
 
     public void Initialize()
     {
@@ -103,5 +115,114 @@ public sealed partial class InHouseCrossPromotionHelper : Nivora.Utils.Singleton
             Log.Error(e.Message);
             return null;
         }
+    }
+
+    /// <summary>Listening twice is the same as listening once.</summary>
+    private void Listen(InHouseCrossPromotionProvider provider)
+    {
+        Subscribe(ref provider.OnInitIntertitialAds, OnInitIntertitialAds);
+        Subscribe(ref provider.OnInterstitialRequest, Ignore);
+        Subscribe(ref provider.OnInterstitialRequestFailed, Ignore);
+        Subscribe(ref provider.OnInterstitialRequestSuccess, Ignore);
+        Subscribe(ref provider.OnInterstitialShowSuccess, Ignore);
+        Subscribe(ref provider.OnInterstitialClosed, OnInterstitialClosed);
+        Subscribe(ref provider.OnInterstitialEnd, OnInterstitialEnd);
+        Subscribe(ref provider.OnInterstitialClicked, Ignore);
+        Subscribe(ref provider.OnInitRewardAds, OnInitRewardAds);
+        Subscribe(ref provider.OnRewardVideoRequest, Ignore);
+        Subscribe(ref provider.OnRewardVideoShowSuccess, Ignore);
+        Subscribe(ref provider.OnRewardVideoClosed, OnRewardVideoClosed);
+        Subscribe(ref provider.OnRewardedVideoAdsRequestSuccess, Ignore);
+        Subscribe(ref provider.OnRewardedVideoAdEnded, OnRewardedVideoAdEnded);
+        Subscribe(ref provider.OnRewardedVideoAdRequestFailed, Ignore);
+        Subscribe(ref provider.OnRewardedVideoAdClicked, Ignore);
+
+        static void Subscribe(ref Action? listeners, Action handler) => listeners = listeners - handler + handler;
+
+        static void Ignore()
+        {
+        }
+    }
+
+    private void OnInitIntertitialAds() => OnIntertitialInitEvent?.Invoke();
+
+    private void OnInterstitialClosed() => Complete(ref OnIntertitialClosedEvent, true);
+
+    private void OnInterstitialEnd() => OnInterstitialClosed();
+
+    private void OnInitRewardAds() => OnRewardVideoInitEvent?.Invoke();
+
+    private void OnRewardVideoClosed() => Complete(ref OnRewardVideoClosedEvent, true);
+
+    private void OnRewardedVideoAdEnded() => OnRewardVideoClosed();
+
+    public event Action? OnIntertitialInitEvent;
+
+    public event Action? OnRewardVideoInitEvent;
+
+    /// <summary>The completion hears true when the ad ends or is closed, and false when it cannot be shown.</summary>
+    public void ShowIntertitialAds(Action<bool>? onComplete) =>
+        Request(ref OnIntertitialClosedEvent, onComplete)?.ShowInterstitial();
+
+    /// <inheritdoc cref="ShowIntertitialAds"/>
+    public void ShowRewardVideoAds(Action<bool>? onComplete) =>
+        Request(ref OnRewardVideoClosedEvent, onComplete)?.ShowRewardVideo();
+
+    /// <summary>No event of the plug-in completes a banner.</summary>
+    public void ShowRewardBannerAds(Action<bool>? onComplete) => Request(ref OnBannerClosedEvent, onComplete)?.ShowBanner();
+
+    /// <summary>The plug-in's event report.</summary>
+    public void LogEvent(string text)
+    {
+        switch (text)
+        {
+            case videoads_init:
+                OnInitRewardAds();
+                break;
+            case videoads_end or videoads_close:
+                OnRewardVideoClosed();
+                break;
+            case var _ when text.Contains(videoads_error):
+                Fail(ref OnRewardVideoClosedEvent, text);
+                break;
+            case fullads_init:
+                OnInitIntertitialAds();
+                break;
+            case fullads_end or fullads_close:
+                OnInterstitialClosed();
+                break;
+            case var _ when text.Contains(fullads_error):
+                Fail(ref OnIntertitialClosedEvent, text);
+                break;
+        }
+    }
+
+    private static void Complete(ref Action<bool>? pending, bool shown)
+    {
+        // Cleared first: the completion may ask for the next ad.
+        var completion = pending;
+        pending = null;
+        completion?.Invoke(shown);
+    }
+
+    private static void Fail(ref Action<bool>? pending, string reason)
+    {
+        if (pending != null)
+        {
+            Log.Error("ad request failed to load: " + reason);
+            Complete(ref pending, false);
+        }
+    }
+
+    /// <summary>Stores the completion and returns the provider to ask; with none, the request fails at once.</summary>
+    private InHouseCrossPromotionProvider? Request(ref Action<bool>? pending, Action<bool>? onComplete)
+    {
+        pending = onComplete;
+        if (interstitialProviders.Count == 0)
+        {
+            Fail(ref pending, "no provider is registered");
+        }
+
+        return interstitialProviders.FirstOrDefault();
     }
 }

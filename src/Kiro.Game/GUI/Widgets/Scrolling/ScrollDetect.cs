@@ -4,7 +4,7 @@ namespace Kiro.Game;
 /// Slides a panel between two lines before the scroll view in it scrolls: a drag up first raises the panel, and a drag down
 /// lowers it once the list is at its top. It sits on the scroll view's object. No scene places it.
 /// </summary>
-public sealed partial class ScrollDetect : Component, IDragHandler
+public sealed class ScrollDetect : Component, IDragHandler
 {
     /// <summary>Pixels a second.</summary>
     public const float DEFAULT_SPEED = 3000;
@@ -14,6 +14,9 @@ public sealed partial class ScrollDetect : Component, IDragHandler
 
     /// <summary>The speed that the list takes over from a panel that coasts to the upper line.</summary>
     private const float HandOverSpeed = 500;
+
+    /// <summary>Pixels a second.</summary>
+    private const float RollSpeed = 1000;
 
     public ScrollView contentSR = null!;
     public UiRect RectPanel = null!;
@@ -38,6 +41,12 @@ public sealed partial class ScrollDetect : Component, IDragHandler
     public Vector2 velocity;
     public Vector2 onStartPoint;
     public Vector2 onDraggingPoint;
+
+    public bool AutoRollDown;
+    public bool ActiveRollDown;
+
+    /// <summary>Negative: the pixels that are still to roll.</summary>
+    public float DistanceRolltoDown;
 
     private float PanelY
     {
@@ -197,4 +206,51 @@ public sealed partial class ScrollDetect : Component, IDragHandler
 
     private void RestAt(float line) =>
         (PanelY, speed, crrState, contentSR.Vertical) = (line, DEFAULT_SPEED, MoveState.None, true);
+
+    // Rolling down closes the gap that opens under a list whose last item has risen above the bottom edge.
+    public void WhenLastItemOverBottomPos(float distance)
+    {
+        if (!ActiveRollDown)
+        {
+            (AutoRollDown, DistanceRolltoDown) = (true, distance);
+        }
+    }
+
+    private void CheckRollDown()
+    {
+        if (!AutoRollDown || AutoReturn)
+        {
+            return;
+        }
+
+        (scrolling, crrState, ActiveRollDown, contentSR.Velocity) = (false, MoveState.None, true, Vector2.Zero);
+        var step = Clock.Delta * RollSpeed;
+        if (contentSR.VerticalPosition > 1)
+        {
+            PanelY = Math.Max(PanelY - step, lineDown);
+        }
+        else
+        {
+            RaiseItems(-step);
+        }
+
+        DistanceRolltoDown += step;
+        if (DistanceRolltoDown >= 0)
+        {
+            RaiseItems(DistanceRolltoDown - step);
+            (AutoRollDown, DistanceRolltoDown) = (false, -1);
+        }
+    }
+
+    private void RollDownAtOnce()
+    {
+        RectContentItems.AnchoredPosition = RectPanel.AnchoredPosition + new Vector2(0, DistanceRolltoDown);
+        (ActiveRollDown, AutoRollDown, DistanceRolltoDown) = (true, false, 0);
+    }
+
+    private void RaiseItems(float distance)
+    {
+        var at = RectContentItems.Owner.LocalPosition;
+        RectContentItems.Owner.At(at.X, at.Y + distance);
+    }
 }

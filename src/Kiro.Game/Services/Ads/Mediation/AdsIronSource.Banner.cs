@@ -2,14 +2,6 @@ namespace Kiro.Game;
 
 public sealed partial class AdsIronSource
 {
-    /// <summary>Where <see cref="RequestBanner"/> puts its banner: 1 is the top, anything else the bottom.</summary>
-    public int positionBannerAds;
-
-    public bool showingBanner;
-    public bool requestingBanner;
-
-    private bool isIniBannerAds;
-
     /// <summary>Always asks for the adaptive strip, whatever the size.</summary>
     public override void ShowbannerAds(AdsBannerSize size, AdsBannerPosition position)
     {

@@ -10,12 +10,6 @@ public sealed partial class AdsIronSource
     /// <summary>Seconds that must have passed since the last request before a failed show asks for another ad.</summary>
     private const float requestISInterval = 5f;
 
-    private bool isInitInterstitialAds;
-    private bool showingInterstitial;
-    private bool requestingInterstitial;
-    private int nInterstitialAttempts;
-    private double lastRequestISTime;
-
     private bool InterstitialBusy => showingInterstitial || requestingInterstitial;
 
     public override bool IsAbleToShowInterstitial() => !InterstitialBusy && Sdk.Interstitial.IsReady;

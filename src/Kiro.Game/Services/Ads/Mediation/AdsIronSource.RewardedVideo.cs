@@ -2,11 +2,6 @@ namespace Kiro.Game;
 
 public sealed partial class AdsIronSource
 {
-    public bool showinRewardVideo;
-    public bool requestingRewardVideo;
-
-    private bool isInitRewardVideoAds;
-
     public override bool IsRewardVideoAvailable() => Sdk.RewardedVideo.IsAvailable;
 
     public override void ShowRewardVideo()

@@ -11,6 +11,24 @@ public sealed partial class AdsIronSource(AdsMetaData ironsourceMetaData) : AdsP
     private string APP_KEY = "";
     private bool initialized;
 
+    /// <summary>Where <see cref="RequestBanner"/> puts its banner: 1 is the top, anything else the bottom.</summary>
+    public int positionBannerAds;
+
+    public bool showingBanner;
+    public bool requestingBanner;
+
+    private bool isIniBannerAds;
+
+    private bool isInitInterstitialAds;
+    private bool showingInterstitial;
+    private bool requestingInterstitial;
+    private int nInterstitialAttempts;
+    private double lastRequestISTime;
+    public bool showinRewardVideo;
+    public bool requestingRewardVideo;
+
+    private bool isInitRewardVideoAds;
+
     private static IAdMediationSdk Sdk => Sdks.Current.Mediation;
 
     public override string Name() => NAME;
