@@ -27,6 +27,20 @@ public class SoundDecoderTests
     }
 
     [Fact]
+    public void Bursts_that_lame_meets_with_short_blocks_decode_to_what_ffmpeg_decodes()
+    {
+        // The encoder gives each short window a gain of its own there, up to the top band.
+        var ours = SoundDecoder.Decode(Fixture("noise-bursts.mp3"), SoundFormat.Mpeg);
+        var theirs = SoundDecoder.Decode(Fixture("noise-bursts-ffmpeg.wav"), SoundFormat.Wav);
+        var (samples, expected) = (new float[ours.Frames], new float[theirs.Frames]);
+        ours.Read(samples);
+        theirs.Read(expected);
+
+        Assert.Equal(expected.Length, samples.Length);
+        Assert.InRange(samples.Zip(expected, (sample, other) => Math.Abs(sample - other)).Max(), 0, 0.001);
+    }
+
+    [Fact]
     public void An_mp3_that_does_not_note_its_encoders_delay_keeps_it_as_other_players_do()
     {
         // The encoder's usual 576 frames of silence, and the codec's own 529.

@@ -12,7 +12,10 @@ internal static class MpegReader
     /// <summary>Frames by which the codec's filter bank delays layer III sound.</summary>
     private const int DecoderDelay = 529;
 
-    /// <summary>The codec decodes this rate, the lowest, to clicks in the wrong places.</summary>
+    /// <summary>
+    /// The codec decodes this rate, the lowest, wrongly: it reads a short block's second Huffman region from line 36, where at
+    /// this rate alone it begins at line 72.
+    /// </summary>
     private const int WronglyDecodedRate = 8000;
 
     /// <summary>A file whose encoder said how many frames it wrote may lack a frame or two at its end.</summary>
@@ -49,6 +52,11 @@ internal static class MpegReader
         var (skipped, kept) = (skip * channels, Math.Max(0, (long)frames.Count * frame.SampleCount - skip - trim) * channels);
         var collector = new SampleCollector(channels, frame.SampleRate, kept);
         var decoder = new MpegFrameDecoder();
+        if (frame.Layer == MpegLayer.LayerIII)
+        {
+            ShortWindowTable.Mend(decoder, frame);
+        }
+
         var block = new float[2 * 1152];
         long at = 0;
         foreach (var offset in frames)

@@ -15,3 +15,6 @@ ffmpeg -v error -y -i click-16.wav -ac 2 -ar 48000 click-stereo.mp3
 lame --quiet --resample 8 click-16.wav click-8k.mp3
 sox -D click-16.wav -t wav -c 2 - | lame --quiet -m j --resample 11.025 - click-11k-stereo.mp3
 sox -D click-16.wav -t wav -c 2 - pad 0 60 | oggenc --quiet --serial 1 -q -1 - -o click-then-a-minute.ogg
+# Bursts of noise, which lame meets with short blocks whose windows have gains of their own, and how ffmpeg decodes them.
+sox -D -n -r 48000 -b 16 -c 1 -t wav - synth 0.01 whitenoise gain -6 pad 0 0.3 repeat 1 | lame --quiet -V 2 - noise-bursts.mp3
+ffmpeg -v error -y -i noise-bursts.mp3 -c:a pcm_s16le noise-bursts-ffmpeg.wav
