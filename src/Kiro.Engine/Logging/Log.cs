@@ -4,7 +4,7 @@ namespace Kiro.Engine;
 
 /// <summary>
 /// The engine's log. Any thread may write; with no world running, lines are dropped. Links lose their query and fragment,
-/// where signed addresses carry their signature and tokens.
+/// where signed addresses carry their signature and tokens, and the name and password that may come before their host.
 /// </summary>
 public static partial class Log
 {
@@ -51,9 +51,9 @@ public static partial class Log
         }
     }
 
-    /// <summary>The text with every link cut short before its "?" or "#".</summary>
+    /// <summary>The text with every link cut short before its "?" or "#", and without a name and password before its host.</summary>
     internal static string WithoutQueries(string text) =>
-        text.Contains("://", StringComparison.Ordinal) ? LinkTail().Replace(text, "$1") : text;
+        text.Contains("://", StringComparison.Ordinal) ? LinkTail().Replace(LinkLogin().Replace(text, "$1"), "$1") : text;
 
     private static void Write(LogLevel level, string message)
     {
@@ -66,4 +66,8 @@ public static partial class Log
     // A link runs to the first blank, quotation mark or closing bracket; from its first "?" or "#" on, it is dropped.
     [GeneratedRegex("""([a-zA-Z][a-zA-Z0-9+.-]*://[^\s"'<>?#]*)[?#][^\s"'<>)\]]*""")]
     private static partial Regex LinkTail();
+
+    // What lies between "://" and an "@" before the link's first "/", "?" or "#" is a name, and perhaps a password.
+    [GeneratedRegex("""([a-zA-Z][a-zA-Z0-9+.-]*://)[^\s"'<>/?#@]*@""")]
+    private static partial Regex LinkLogin();
 }

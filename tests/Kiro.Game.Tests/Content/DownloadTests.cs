@@ -72,9 +72,10 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
-    public void A_signed_link_is_fetched_whole_and_logged_without_its_signature()
+    public void A_signed_link_is_fetched_whole_and_logged_without_its_signature_or_password()
     {
-        var signed = server.UrlOf("file") + "?expires=99&signature=0f1e2d3c#part";
+        var signed = server.UrlOf("file").Replace("://", "://kiro:pa55word@", StringComparison.Ordinal)
+            + "?expires=99&signature=0f1e2d3c#part";
 
         var fetched = world.Await<WebFetch?>(done => DownloadFileUtil.instance.OnDownloadFile(DownloadFileType.DownloadText, signed, done));
         server.Break("file", ServerFault.Error);
@@ -85,6 +86,7 @@ public sealed class DownloadTests : IDisposable
         Assert.Contains($"OnDownloadFileRoutine url: {server.UrlOf("file")}\n", log);
         Assert.Contains($"Fetching {server.UrlOf("file")} failed", log);
         Assert.DoesNotContain("0f1e2d3c", log);
+        Assert.DoesNotContain("pa55word", log);
     }
 
     [Fact]
