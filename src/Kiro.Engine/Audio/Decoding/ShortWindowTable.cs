@@ -16,7 +16,10 @@ internal static class ShortWindowTable
     private const string LayerIIIDecoder = "NLayer.Decoder.LayerIIIDecoder, NLayer";
     private const int Windows = 3;
 
-    /// <summary>Where the decoder keeps the layer III decoder it makes for the first frame of that layer.</summary>
+    /// <summary>
+    /// Where the decoder keeps the layer III decoder it makes for the first frame of that layer. The runtime gives no
+    /// accessor for a field whose type is hidden, only for methods and for fields of such an object, hence reflection here.
+    /// </summary>
     private static readonly FieldInfo LayerIIIField =
         typeof(MpegFrameDecoder).GetField("_layerIIIDecoder", BindingFlags.NonPublic | BindingFlags.Instance)
         ?? throw new MissingFieldException(nameof(MpegFrameDecoder), "_layerIIIDecoder");
