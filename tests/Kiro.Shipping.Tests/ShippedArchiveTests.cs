@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Formats.Tar;
 using System.IO.Compression;
 using System.Security.Cryptography;
+using System.Text;
 using Kiro.Engine;
 
 namespace Kiro.Shipping.Tests;
@@ -10,6 +11,11 @@ namespace Kiro.Shipping.Tests;
 public class ShippedArchiveTests
 {
     private const string Executable = "755";
+
+    // The numbers of the types of a Windows program's resources.
+    private const int IconType = 3;
+    private const int IconGroupType = 14;
+    private const int VersionType = 16;
 
     [Theory]
     [InlineData("", "")]
@@ -85,6 +91,38 @@ public class ShippedArchiveTests
         Check(archive, fault);
     }
 
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("console", "Kiro Tap Battle.exe is not a windowed program: its subsystem is 3.")]
+    [InlineData("icon", "Kiro Tap Battle.exe has no icon from 16 to 256 pixels.")]
+    [InlineData("version", "Kiro Tap Battle.exe's version resource gives ProductName as \"\", not \"Kiro Tap Battle\".")]
+    [InlineData("old version", "Kiro Tap Battle.exe's version resource gives ProductVersion as \"0.9.0\"")]
+    public void A_windows_archive_is_sound_only_with_a_windowed_program_that_holds_its_icon_and_version(string damage, string fault)
+    {
+        using var dist = new TempFolder();
+        var folder = Path.Join(dist.Path, "kiro-tap-battle-win-x64");
+        List<(int Type, byte[] Data)> resources = [];
+        if (damage is not "icon")
+        {
+            resources.Add((IconType, PngHeader(256)));
+            resources.Add((IconGroupType, IconGroup(16, 32, 48, 256)));
+        }
+
+        if (damage is not "version")
+        {
+            resources.Add((VersionType, VersionInfo(("ProductName", App.Name), ("FileDescription", App.Name),
+                ("ProductVersion", damage is "old version" ? "0.9.0" : App.Version))));
+        }
+
+        Put(folder, App.Name + ".exe", WindowsExe(damage is "console" ? 3 : WindowsProgram.WindowedSubsystem, resources));
+        Put(folder, "assets/art/icon.svg", "<svg/>");
+
+        var archive = Path.Join(dist.Path, "kiro-tap-battle-win-x64.zip");
+        ZipFile.CreateFromDirectory(folder, archive, CompressionLevel.Fastest, includeBaseDirectory: true);
+
+        Check(archive, fault);
+    }
+
     /// <summary>Checks the archive, with its sum beside it; a sound one must have no fault, a damaged one the fault given.</summary>
     private static void Check(string archive, string fault, bool wrongSum = false)
     {
@@ -104,7 +142,7 @@ public class ShippedArchiveTests
     }
 
     private static void Put(string folder, string name, string text, string mode = "644") =>
-        Put(folder, name, System.Text.Encoding.UTF8.GetBytes(text), mode);
+        Put(folder, name, Encoding.UTF8.GetBytes(text), mode);
 
     private static void Put(string folder, string name, byte[] data, string mode = "644")
     {
@@ -139,5 +177,125 @@ public class ShippedArchiveTests
         BinaryPrimitives.WriteUInt32LittleEndian(file.AsSpan(36), 24);
         BinaryPrimitives.WriteUInt32LittleEndian(file.AsSpan(44), (uint)(major << 16));
         return file;
+    }
+
+    /// <summary>
+    /// A 64-bit Windows program without code: its headers, and one section holding the resources, each the first of its
+    /// type, in English.
+    /// </summary>
+    private static byte[] WindowsExe(int subsystem, List<(int Type, byte[] Data)> resources)
+    {
+        const int PeHeader = 0x40, Optional = PeHeader + 24, OptionalSize = 112 + (16 * 8), Section = 0x200, Address = 0x1000;
+
+        // The resources: a directory of types, and below each a directory of names and one of languages, then the data.
+        var types = resources.OrderBy(resource => resource.Type).ToList();
+        var root = 16 + (8 * types.Count);
+        var tree = new byte[root + (64 * types.Count)];
+        BinaryPrimitives.WriteUInt16LittleEndian(tree.AsSpan(14), (ushort)types.Count);
+        var data = tree.Length;
+        for (var index = 0; index < types.Count; index++)
+        {
+            var names = root + (64 * index);
+            BinaryPrimitives.WriteUInt32LittleEndian(tree.AsSpan(16 + (8 * index)), (uint)types[index].Type);
+            BinaryPrimitives.WriteUInt32LittleEndian(tree.AsSpan(20 + (8 * index)), 0x8000_0000 | (uint)names);
+            OneEntry(tree, names, 1, 0x8000_0000 | (uint)(names + 24));
+            OneEntry(tree, names + 24, 0x409, (uint)(names + 48));
+            BinaryPrimitives.WriteUInt32LittleEndian(tree.AsSpan(names + 48), (uint)(Address + data));
+            BinaryPrimitives.WriteUInt32LittleEndian(tree.AsSpan(names + 52), (uint)types[index].Data.Length);
+            data += (types[index].Data.Length + 7) & ~7;
+        }
+
+        var section = new byte[(data + 0x1FF) & ~0x1FF];
+        tree.CopyTo(section, 0);
+        var at = tree.Length;
+        foreach (var (_, bytes) in types)
+        {
+            bytes.CopyTo(section, at);
+            at += (bytes.Length + 7) & ~7;
+        }
+
+        var file = new byte[Section + section.Length];
+        "MZ"u8.CopyTo(file);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(0x3C), PeHeader);
+        "PE\0\0"u8.CopyTo(file.AsSpan(PeHeader));
+        BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(PeHeader + 4), 0x8664);
+        BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(PeHeader + 6), 1);
+        BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(PeHeader + 20), OptionalSize);
+        BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(PeHeader + 22), 0x22);
+        BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(Optional), 0x20B);
+        BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(Optional + 68), (ushort)subsystem);
+        BinaryPrimitives.WriteUInt32LittleEndian(file.AsSpan(Optional + 108), 16);
+        BinaryPrimitives.WriteUInt32LittleEndian(file.AsSpan(Optional + 112 + 16), Address);
+        BinaryPrimitives.WriteUInt32LittleEndian(file.AsSpan(Optional + 112 + 20), (uint)data);
+        var header = file.AsSpan(Optional + OptionalSize, 40);
+        ".rsrc"u8.CopyTo(header);
+        BinaryPrimitives.WriteUInt32LittleEndian(header[8..], (uint)data);
+        BinaryPrimitives.WriteUInt32LittleEndian(header[12..], Address);
+        BinaryPrimitives.WriteUInt32LittleEndian(header[16..], (uint)section.Length);
+        BinaryPrimitives.WriteUInt32LittleEndian(header[20..], Section);
+        BinaryPrimitives.WriteUInt32LittleEndian(header[36..], 0x4000_0040);
+        section.CopyTo(file, Section);
+        return file;
+    }
+
+    /// <summary>A directory of one entry, for a numbered name.</summary>
+    private static void OneEntry(byte[] tree, int directory, int id, uint target)
+    {
+        BinaryPrimitives.WriteUInt16LittleEndian(tree.AsSpan(directory + 14), 1);
+        BinaryPrimitives.WriteUInt32LittleEndian(tree.AsSpan(directory + 16), (uint)id);
+        BinaryPrimitives.WriteUInt32LittleEndian(tree.AsSpan(directory + 20), target);
+    }
+
+    /// <summary>An icon group that lists a picture of each side, the pictures themselves being resources of their own.</summary>
+    private static byte[] IconGroup(params int[] sides)
+    {
+        var group = new byte[6 + (14 * sides.Length)];
+        BinaryPrimitives.WriteUInt16LittleEndian(group.AsSpan(2), 1);
+        BinaryPrimitives.WriteUInt16LittleEndian(group.AsSpan(4), (ushort)sides.Length);
+        for (var index = 0; index < sides.Length; index++)
+        {
+            var entry = group.AsSpan(6 + (14 * index));
+            (entry[0], entry[1]) = ((byte)(sides[index] % 256), (byte)(sides[index] % 256));
+            BinaryPrimitives.WriteUInt16LittleEndian(entry[4..], 1);
+            BinaryPrimitives.WriteUInt16LittleEndian(entry[6..], 32);
+            BinaryPrimitives.WriteUInt16LittleEndian(entry[12..], (ushort)(index + 1));
+        }
+
+        return group;
+    }
+
+    /// <summary>A version resource: the fixed part, then the texts in one table, for any language.</summary>
+    private static byte[] VersionInfo(params (string Key, string Value)[] texts)
+    {
+        var fixedPart = new byte[52];
+        BinaryPrimitives.WriteUInt32LittleEndian(fixedPart, 0xFEEF04BD);
+        var strings = texts.Select(text => VersionBlock(text.Key, Encoding.Unicode.GetBytes(text.Value + "\0"), isText: true));
+        return VersionBlock("VS_VERSION_INFO", fixedPart, isText: false,
+            VersionBlock("StringFileInfo", [], isText: true, VersionBlock("000004b0", [], isText: true, [.. strings])));
+    }
+
+    /// <summary>
+    /// One block of a version resource: its length, its value's length (in characters for a text), its type, its key,
+    /// its value and the blocks within it, each on four bytes.
+    /// </summary>
+    private static byte[] VersionBlock(string key, byte[] value, bool isText, params byte[][] children)
+    {
+        var keyBytes = Encoding.Unicode.GetBytes(key + "\0");
+        var valueAt = (6 + keyBytes.Length + 3) & ~3;
+        var childrenAt = (valueAt + value.Length + 3) & ~3;
+        var block = new byte[childrenAt + children.Sum(child => (child.Length + 3) & ~3)];
+        BinaryPrimitives.WriteUInt16LittleEndian(block, (ushort)block.Length);
+        BinaryPrimitives.WriteUInt16LittleEndian(block.AsSpan(2), (ushort)(isText ? value.Length / 2 : value.Length));
+        BinaryPrimitives.WriteUInt16LittleEndian(block.AsSpan(4), (ushort)(isText ? 1 : 0));
+        keyBytes.CopyTo(block, 6);
+        value.CopyTo(block, valueAt);
+        var at = childrenAt;
+        foreach (var child in children)
+        {
+            child.CopyTo(block, at);
+            at += (child.Length + 3) & ~3;
+        }
+
+        return block;
     }
 }
