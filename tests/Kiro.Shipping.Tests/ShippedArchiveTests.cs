@@ -97,7 +97,9 @@ public class ShippedArchiveTests
     [InlineData("icon", "Kiro Tap Battle.exe has no icon from 16 to 256 pixels.")]
     [InlineData("version", "Kiro Tap Battle.exe's version resource gives ProductName as \"\", not \"Kiro Tap Battle\".")]
     [InlineData("old version", "Kiro Tap Battle.exe's version resource gives ProductVersion as \"0.9.0\"")]
-    public void A_windows_archive_is_sound_only_with_a_windowed_program_that_holds_its_icon_and_version(string damage, string fault)
+    [InlineData("assets", "assets/art/icon.svg is missing.")]
+    public void A_windows_archive_is_sound_only_with_a_windowed_program_that_holds_its_icon_and_version_and_the_assets(
+        string damage, string fault)
     {
         using var dist = new TempFolder();
         var folder = Path.Join(dist.Path, "kiro-tap-battle-win-x64");
@@ -115,7 +117,10 @@ public class ShippedArchiveTests
         }
 
         Put(folder, App.Name + ".exe", WindowsExe(damage is "console" ? 3 : WindowsProgram.WindowedSubsystem, resources));
-        Put(folder, "assets/art/icon.svg", "<svg/>");
+        if (damage is not "assets")
+        {
+            Put(folder, "assets/art/icon.svg", "<svg/>");
+        }
 
         var archive = Path.Join(dist.Path, "kiro-tap-battle-win-x64.zip");
         ZipFile.CreateFromDirectory(folder, archive, CompressionLevel.Fastest, includeBaseDirectory: true);
