@@ -9,10 +9,14 @@ public static class Rng
     public static float Value => World.Current.Host.Random.NextSingle();
 
     /// <summary>From <paramref name="from"/> towards <paramref name="to"/>, which is left out and may be the smaller.</summary>
-    public static int Range(int from, int to)
+    public static int Range(int from, int to) => (int)Range((long)from, to);
+
+    /// <inheritdoc cref="Range(int, int)"/>
+    /// <remarks>The distance between the two must fit in 64 bits.</remarks>
+    public static long Range(long from, long to)
     {
-        var steps = World.Current.Host.Random.NextInt64(Math.Abs((long)to - from));
-        return (int)(from <= to ? from + steps : from - steps);
+        var steps = World.Current.Host.Random.NextInt64(Math.Abs(to - from));
+        return from <= to ? from + steps : from - steps;
     }
 
     public static float Range(float from, float to) => float.Lerp(from, to, Value);

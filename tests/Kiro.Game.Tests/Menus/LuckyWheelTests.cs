@@ -138,6 +138,37 @@ public class LuckyWheelTests
     }
 
     [Fact]
+    public void A_published_wheel_whose_weights_add_up_past_a_32_bit_number_opens_and_its_free_spin_pays()
+    {
+        // Rows 0 and 3 win their own slots, 50 and 150; the weights add up to twice the largest 32-bit number.
+        using var folder = new TempFolder();
+        using var server = new LoopbackServer();
+        File.WriteAllText(folder["deployment.json"], $$"""{ "tablesUrl": "{{server.Url}}/" }""");
+        server.Serve("wheel.ver.csv", "2");
+        server.Serve("wheel.csv", $"Slot,Amount,Rate\nposition,coins,weight\n1,50,{int.MaxValue}\n2,500,0\n3,75,0\n"
+            + $"4,150,{int.MaxValue}\n5,250,0\n6,100,0\n");
+        using var game = TestGame.AtMenu(folder: folder, now: Noon, arrange: server.Watch);
+        Assert.Equal(int.MaxValue, ConfigManager.instance.GetConfig<LuckyWheelDataCollection>()![0]!.Rate);
+
+        game.Tap("Wheel");
+        game.Click("Free Spin");
+        game.Run(4.5);
+
+        Assert.Equal(Wheel.moneyEarned, game.Record.coin);
+        var won = new HashSet<long> { game.Record.coin };
+        LevelManager.instance.enableNoAds = true;
+        for (var spin = 0; spin < 20; spin++)
+        {
+            var before = game.Record.coin;
+            game.Click("Video spin");
+            game.Run(4.5);
+            won.Add(game.Record.coin - before);
+        }
+
+        Assert.Equal([50, 150], won.Order());
+    }
+
+    [Fact]
     public void A_wheel_without_prizes_keeps_the_free_spin()
     {
         using var game = Open(() => SetTable<LuckyWheelDataCollection>());

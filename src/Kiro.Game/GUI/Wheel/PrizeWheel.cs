@@ -16,13 +16,14 @@ public sealed class PrizeWheel
         rows = table.Count == 0 ? [] : [.. Enumerable.Range(0, SlotCount).Select(i => table[i % table.Count]!)];
         var bySlot = rows.OrderBy(row => row.Slot).ToArray();
         Prizes = bySlot.Select(row => row.Slot).SequenceEqual(Enumerable.Range(1, SlotCount)) ? bySlot : rows;
-        TotalRate = rows.Concat(table.Skip(SlotCount)).Sum(row => row.Rate);
+        TotalRate = rows.Concat(table.Skip(SlotCount)).Sum(row => (long)row.Rate);
     }
 
     /// <summary>By slot. Empty when the table is.</summary>
     public IReadOnlyList<LuckyWheelDataData> Prizes { get; }
 
-    public int TotalRate { get; }
+    /// <summary>In 64 bits: each weight is a 32-bit number, and no table has anywhere near 2^32 rows.</summary>
+    public long TotalRate { get; }
 
     /// <summary>The slot under the pointer when the wheel is turned anticlockwise by an angle.</summary>
     public static int SlotAt(float degrees) => (((int)MathF.Round(degrees / SlotDegrees) % SlotCount) + SlotCount) % SlotCount;
@@ -37,7 +38,7 @@ public sealed class PrizeWheel
     public int? DrawAngle()
     {
         var draw = Rng.Range(1, Math.Max(1, TotalRate) + 1);
-        var sum = 0;
+        var sum = 0L;
         return Array.FindIndex(rows, row => (sum += row.Rate) >= draw) switch
         {
             0 => Rng.Range(-10, 10),

@@ -43,7 +43,7 @@ public sealed class UILuckyWheel : GUIBase
     public Template coinTemplate = null!;
     public int effectCount = 10;
 
-    public int totalRate => slots.TotalRate;
+    public long totalRate => slots.TotalRate;
 
     private static KiroUserData Record => NSystem.instance.kiroUserData;
 
