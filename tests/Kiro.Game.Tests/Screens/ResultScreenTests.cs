@@ -39,6 +39,23 @@ public class ResultScreenTests
     }
 
     [Fact]
+    public void Five_times_a_reward_past_the_largest_balance_fills_it_rather_than_wrapping_round_to_a_loss()
+    {
+        using var game = TestGame.AtMenu(record => record.coin = 1000);
+        var level = game.LevelOf(Short);
+        level.MoneyEarnedNormal = long.MaxValue / 4;
+        game.Play(level);
+        game.PlayToResult();
+        game.Run(3);
+
+        game.Click("Claim x5");
+        game.WatchVideo();
+        game.WaitFor(Menu, limitSeconds: 2);
+
+        Assert.Equal((long.MaxValue, $"+{long.MaxValue}"), (game.Record.coin, ResultView.coinEarnedText.Text));
+    }
+
+    [Fact]
     public void A_second_press_while_the_interstitial_is_on_its_way_pays_nothing_more()
     {
         using var game = Won();

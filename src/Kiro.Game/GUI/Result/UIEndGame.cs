@@ -238,7 +238,9 @@ public sealed class UIEndGame : GUIBase
     /// <summary>Pays the video's claim in place of the plain one, counts the label up to it and goes home.</summary>
     public void DisplayAdsClaimMoney()
     {
-        var (plain, paid) = (m_coin, m_coin * VideoMultiplier);
+        // A reward from the level table may be any 64-bit amount, and five times it would wrap round to a loss. The
+        // balance stops at its largest anyway, so the claim does too.
+        var (plain, paid) = (m_coin, long.CreateSaturating((Int128)m_coin * VideoMultiplier));
         if (TryClaim(paid))
         {
             m_coin = paid;
