@@ -70,7 +70,8 @@ public sealed class TableUpdateTests : IDisposable
     [InlineData("wheel", "weights below zero", "line 3, column 3 holds \"-34\"")]
     [InlineData("daily", "amounts below zero", "line 3, column 2 holds \"-100\"")]
     [InlineData("tabs", "lower-case ids", "no row is the tab NEW")]
-    public void A_table_with_a_row_that_does_not_read_cleanly_is_refused_whole(string table, string damage, string why)
+    [InlineData("tabs", "widths past the largest float", "the widths of the tabs up to STORY add up past 3.4028235E+38")]
+    public void A_table_with_a_bad_row_is_refused_whole(string table, string damage, string why)
     {
         server.Serve($"{table}.ver.csv", "2");
         server.Serve($"{table}.csv", Damaged(table, damage));
@@ -235,6 +236,9 @@ public sealed class TableUpdateTests : IDisposable
                 break;
             case ("tabs", "lower-case ids"):
                 Array.ForEach(rows, cells => cells[1] = cells[1].ToLowerInvariant());
+                break;
+            case ("tabs", "widths past the largest float"):
+                Array.ForEach(rows, cells => cells[3] = "3e38");
                 break;
             case (_, "prices below zero"):
                 var price = rows.First(cells => cells[^(table == "levels" ? 17 : 1)] != "0");

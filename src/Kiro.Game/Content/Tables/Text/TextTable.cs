@@ -46,9 +46,15 @@ public abstract class TextTable<TRecord>(int columns) : ConfigBase<TRecord>, ICo
 
     public override void SetDataFromText(string tx) => records = LoadDataFromText(tx);
 
-    public string? Fault(Func<Type, IConfigTable?> tableOf) => rowFault ?? Dangling(tableOf);
+    public string? Fault(Func<Type, IConfigTable?> tableOf) => rowFault ?? Overflow() ?? Dangling(tableOf);
 
     protected abstract TRecord Read(TableRow row);
+
+    /// <summary>
+    /// The first row that takes a total which the game works out over the rows past what the total can hold, if any.
+    /// Totals that 64 bits hold whatever the rows say are taken in 64 bits instead, and need no check.
+    /// </summary>
+    protected virtual string? Overflow() => null;
 
     /// <summary>The first row that names an id which the table it points into does not hold, if any.</summary>
     protected virtual string? Dangling(Func<Type, IConfigTable?> tableOf) => null;
