@@ -74,18 +74,20 @@ public class SongListTests
         Assert.InRange(Menu.currentTabPanel!.ScreenCenter().Y, 1000, 1200);
     }
 
-    [Fact]
-    public void The_story_steps_through_its_weeks_and_sums_their_scores()
+    [Theory]
+    [InlineData(700, 50, "750")]
+    [InlineData(int.MaxValue, int.MaxValue, "4294967294")]
+    public void The_story_steps_through_its_weeks_and_sums_their_scores(int opening, int dream, string sum)
     {
         using var game = Open(Mixed, record =>
         {
-            record.SetLevelScore(4, 700);
-            record.SetLevelScore(5, 50);
+            record.SetLevelScore(4, opening);
+            record.SetLevelScore(5, dream);
         });
 
         game.Tap("Tab STORY");
         Assert.Equal(["Opening", "Dream"], Titles);
-        Assert.Contains("WEEK SCORE: 750", game.Texts);
+        Assert.Contains($"WEEK SCORE: {sum}", game.Texts);
         Assert.Null(game.FindControl("Previous week"));
         Assert.True(Song("Dream").unlockSongToggle.IsOn);
 
@@ -96,7 +98,7 @@ public class SongListTests
         Assert.Same(Song("Drama").BtnPlay, game.FindControl("Play"));
 
         game.Tap("Previous week");
-        Assert.Contains("WEEK SCORE: 750", game.Texts);
+        Assert.Contains($"WEEK SCORE: {sum}", game.Texts);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed partial class UIMainMenuNew
                 bestScore = Record.GetLevelScore(level.LevelDataID),
             })
             .ToList();
-        mBestScoreStory = songs.Sum(song => song.bestScore);
+        mBestScoreStory = songs.Sum(song => (long)song.bestScore);
         return [new(MenuItemType.StoryController) { currentWeek = Levels.currentWeek }, .. songs, new(MenuItemType.StoryScore)];
     }
 

@@ -53,7 +53,9 @@ public sealed partial class UIMainMenuNew : GUIBase
     public List<LevelDataKTBData> listWeekLevels = [];
     public List<WeekData> listWeekLevelsData = [];
     public int maxweek;
-    public int mBestScoreStory;
+
+    /// <summary>The week's best scores added up, in 64 bits, since each may be as high as a 32-bit number goes.</summary>
+    public long mBestScoreStory;
     public Button btnStoryModeBack = null!;
 
     /// <summary>The row that was last bound as the week selector.</summary>

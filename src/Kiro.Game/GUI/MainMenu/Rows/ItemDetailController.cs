@@ -33,7 +33,7 @@ public sealed class ItemDetailController : Component
         btnNextWeek.Interactable = week < maxWeek;
     }
 
-    public void ShowStoryScore(int value) =>
+    public void ShowStoryScore(long value) =>
         txtStoryScore.Text = string.Create(CultureInfo.InvariantCulture, $"WEEK SCORE: {value}");
 
     private void ShowPart(SceneObject part, bool shown)
