@@ -81,7 +81,7 @@ internal static class Inputs
                 byte[] input;
                 if (reader.Edit is { } edit && random.Next(reader.EditEvery) == 0)
                 {
-                    sample = edit(random, sample);
+                    sample = edit(random, sample) with { IsEdit = true };
                     input = sample.Bytes;
                 }
                 else
@@ -100,7 +100,7 @@ internal static class Inputs
                 }
 
                 // An edit is a fault of its own kind, so more of them are played through.
-                var deepEvery = sample.MustBeRefused ? Math.Max(1, reader.DeepEvery / EditsDeeper) : reader.DeepEvery;
+                var deepEvery = sample.IsEdit ? Math.Max(1, reader.DeepEvery / EditsDeeper) : reader.DeepEvery;
                 if (reader.Deep is not null && random.Next(deepEvery) == 0)
                 {
                     deepJobs.Add(job with { IsDeep = true });

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Text;
 
 namespace Kiro.Soak;
@@ -66,16 +67,22 @@ internal static class Mutator
     /// <summary>
     /// Breaks one column of a table as a person might in another editor: names in lower case, a word where a number
     /// belongs, an amount below zero, a song that is not there. Or saves every cell in quotes, with CRLF, as some editors do.
+    /// Or fills a column that the game adds up with values that each read but whose total passes what it can hold; such a
+    /// table may be refused or used, as long as the game neither throws nor wraps round.
     /// </summary>
-    /// <returns>The edited table, and what was done to it.</returns>
-    public static (string Text, string What) EditTable(Random random, string table, TableColumns columns)
+    /// <returns>The edited table, what was done to it, and whether the game must refuse it.</returns>
+    public static (string Text, string What, bool MustBeRefused) EditTable(Random random, string table, TableColumns columns)
     {
         var lines = table.ReplaceLineEndings("\n").TrimEnd('\n').Split('\n');
         var rows = lines[2..].Select(line => line.Split(',')).ToArray();
         var row = rows[random.Next(rows.Length)];
         string what;
-        switch (random.Next(5))
+        switch (random.Next(6))
         {
+            case 5 when columns.Summed is { Length: > 0 } summed:
+                var (column, largest) = summed[random.Next(summed.Length)];
+                Array.ForEach(rows, cells => cells[column] = NearLargest(random, largest));
+                return (Join(lines, rows), $"values of {largest} or half as much in column {column + 1}, which add up past it", false);
             case 0 when columns.Names.Length > 0:
                 var name = columns.Names[random.Next(columns.Names.Length)];
                 Array.ForEach(rows, cells => cells[name] = cells[name].ToLowerInvariant());
@@ -83,7 +90,7 @@ internal static class Mutator
                 break;
             case 1:
                 var quoted = lines.Select(line => string.Join(',', line.Split(',').Select(cell => $"\"{cell}\"")));
-                return (string.Join("\r\n", quoted) + "\r\n", "every cell in quotes");
+                return (string.Join("\r\n", quoted) + "\r\n", "every cell in quotes", true);
             case 3 when columns.Amounts.Length > 0:
                 var amount = columns.Amounts[random.Next(columns.Amounts.Length)];
                 row[amount] = row[amount] == "0" ? "-1" : $"-{row[amount]}";
@@ -100,7 +107,26 @@ internal static class Mutator
                 break;
         }
 
-        return (string.Join('\n', [.. lines[..2], .. rows.Select(cells => string.Join(',', cells))]) + "\n", what);
+        return (Join(lines, rows), what, true);
+    }
+
+    private static string Join(string[] lines, string[][] rows) =>
+        string.Join('\n', [.. lines[..2], .. rows.Select(cells => string.Join(',', cells))]) + "\n";
+
+    /// <summary>
+    /// A value that reads in a column whose largest is <paramref name="largest"/>, and is at least half of it: two such
+    /// values pass it when added up. A float's largest is written with an exponent.
+    /// </summary>
+    private static string NearLargest(Random random, string largest)
+    {
+        if (largest.Contains('e', StringComparison.OrdinalIgnoreCase))
+        {
+            var most = float.Parse(largest, CultureInfo.InvariantCulture);
+            return (most - (random.NextSingle() * most / 2)).ToString("R", CultureInfo.InvariantCulture);
+        }
+
+        var whole = long.Parse(largest, CultureInfo.InvariantCulture);
+        return (whole - random.NextInt64((whole / 2) + 1)).ToString(CultureInfo.InvariantCulture);
     }
 
     private static Change Pick(Random random, bool isText) => random.Next(100) switch

@@ -12,6 +12,12 @@ internal static partial class Readers
     /// <summary>Seconds of game time that a stalling tables server may add to a start, against no network at all.</summary>
     private const double StallPatience = 10;
 
+    /// <summary>The balance of a poor player at a deep start, and how far a rich one's is from the largest.</summary>
+    private const long SomeCoins = 1000;
+
+    /// <summary>Seconds from a free spin until it has paid.</summary>
+    private const double WheelSeconds = 4.5;
+
     private static Reader TablesReader() => new()
     {
         Name = "tables",
@@ -20,8 +26,8 @@ internal static partial class Readers
         Edit = (random, sample) =>
         {
             var columns = Tables.First(table => table.File == sample.Kind).Columns;
-            var (text, what) = Mutator.EditTable(random, Utf8Text.Decode(sample.Bytes), columns);
-            return Text($"{what} in {sample.Name}", text, sample.Kind) with { MustBeRefused = true };
+            var (text, what, mustBeRefused) = Mutator.EditTable(random, Utf8Text.Decode(sample.Bytes), columns);
+            return Text($"{what} in {sample.Name}", text, sample.Kind) with { MustBeRefused = mustBeRefused };
         },
         Read = (bench, sample, input) =>
         {
@@ -43,7 +49,8 @@ internal static partial class Readers
 
         // Published as a newer version, the table replaces the shipped one at start-up, unless it is refused; then the
         // shipped one stays, nothing is kept on disk, and one line of the log says why. A server that stalls it keeps the
-        // shipped one too, and holds the start no more than a while longer than no network does.
+        // shipped one too, and holds the start no more than a while longer than no network does. Then the player takes
+        // what the table pays, which the balance must gain exactly, or up to its largest, and never wrap round.
         Deep = (bench, sample, input) =>
         {
             bench.Kept();
@@ -74,7 +81,11 @@ internal static partial class Readers
                 : (published, true, 0, "a table that reads cleanly");
             using var folder = new TempFolder();
             File.WriteAllText(folder[Deployment.FileName], $$"""{ "tablesUrl": "{{server.UrlOf("tables")}}" }""");
-            var atMenu = GameStarts.ToMenu(folder, ClaimNotToday, server.Watch, check: game =>
+            // Half of the players are nearly as rich as a balance can be, so that a gain which wraps round to a loss
+            // shows; the others have little, so that one which wraps round to a smaller gain shows too.
+            var balance = HashOf(input) % 2 == 0 ? long.MaxValue - SomeCoins : SomeCoins;
+            Action<KiroUserData> record = player => (player.isClaimedToday, player.coin) = (false, balance);
+            var atMenu = GameStarts.ToMenu(folder, record, server.Watch, check: game =>
             {
                 var refusal = $"Version {TableVersion} of {url} cannot be used, so the table in use stays: ";
                 var refusals = game.LogLines.Count(line => line.StartsWith(refusal, StringComparison.Ordinal));
@@ -91,6 +102,8 @@ internal static partial class Readers
                 {
                     throw new Broken(broken);
                 }
+
+                TakePay(game, sample.Kind);
             });
 
             var late = atMenu - OfflineStart.Value;
@@ -107,7 +120,7 @@ internal static partial class Readers
     /// version file, the table itself, or every file; chosen by the input, so that a seed makes the same starts again.
     /// </summary>
     private static (string? Path, ServerFault Fault)? StallOf(byte[] input) =>
-        (input.Aggregate(17u, (hash, value) => unchecked((hash * 31) + value)) % 9) switch
+        (HashOf(input) % 9) switch
         {
             0 => (".ver.csv", ServerFault.Stall),
             1 => (".csv", ServerFault.StallAfterHead),
@@ -115,8 +128,71 @@ internal static partial class Readers
             _ => null,
         };
 
+    private static uint HashOf(byte[] input) => input.Aggregate(17u, (hash, value) => unchecked((hash * 31) + value));
+
     /// <summary>A returning player whose daily reward waits, so that the daily table is read.</summary>
     private static void ClaimNotToday(KiroUserData record) => record.isClaimedToday = false;
+
+    /// <summary>
+    /// Takes what the table in use pays, from the menu: the daily reward, a free spin of the wheel, or five times its
+    /// largest reward for a level. The balance must grow by what was paid, and stop at the largest.
+    /// </summary>
+    private static void TakePay(TestGame game, string table)
+    {
+        var record = NSystem.instance.kiroUserData;
+        var before = record.coin;
+        LevelManager.instance.enableNoAds = true;
+        long paid;
+        switch (table)
+        {
+            case "daily":
+                var daily = GUIManager.instance.GetGUI<UIDailyReward>(GUIName.GUI_UIDailyRewardHandler)!;
+                paid = daily.moneyAmounts[record.dayIndex];
+                game.Click("Claim");
+                game.Run(1);
+                break;
+            case "wheel":
+                game.Click("Close daily");
+                game.Run(1);
+                game.Click("Wheel");
+                game.Run(1);
+                game.Click("Free Spin");
+                game.Run(WheelSeconds);
+                var wheel = GUIManager.instance.GetGUI<UILuckyWheel>(GUIName.GUI_UILuckyWheelHandler)!;
+                if (wheel.isSpinning || !wheel.slots.Prizes.Any(prize => prize.Amount == wheel.moneyEarned))
+                {
+                    throw new Broken($"the free spin paid {wheel.moneyEarned}, which is none of the wheel's prizes");
+                }
+
+                paid = wheel.moneyEarned;
+                break;
+            case "levels":
+                game.Click("Close daily");
+                game.Run(1);
+
+                // The table's largest reward, of any difficulty, for a short chart.
+                var reward = LevelManager.LevelTable.Max(row => new[] { row.MoneyEarnedEasy, row.MoneyEarnedNormal, row.MoneyEarnedHard }.Max());
+                var level = game.LevelOf(new Chart().Run(4, from: 1, every: 0.5));
+                level.MoneyEarnedNormal = reward;
+                game.Play(level);
+                game.PlayToResult();
+                game.Run(3);
+                game.Click("Claim x5");
+                game.Run(2);
+
+                // The result works its coins out in single precision.
+                paid = long.CreateSaturating((Int128)(long)(1f * reward) * UIEndGame.VideoMultiplier);
+                break;
+            default:
+                return;
+        }
+
+        var due = long.CreateSaturating((Int128)before + paid);
+        if (record.coin != due)
+        {
+            throw new Broken($"a balance of {before} became {record.coin} on taking {paid} coins from the {table} table");
+        }
+    }
 
     private static IConfigTable Parse(string file, byte[] input)
     {
@@ -161,6 +237,9 @@ internal static partial class Readers
                 break;
             case SkinDataCollection skins:
                 skins.ToList().ForEach(skin => skins.GetSkinItemByID(skin.CharacterID));
+                break;
+            case LuckyWheelDataCollection wheel:
+                new PrizeWheel(wheel).DrawAngle();
                 break;
         }
     }

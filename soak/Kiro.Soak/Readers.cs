@@ -6,6 +6,9 @@ namespace Kiro.Soak;
 internal static partial class Readers
 {
     private const string FixtureFolder = "fixtures";
+    private const string Int32Max = "2147483647";
+    private const string Int64Max = "9223372036854775807";
+    private const string FloatMax = "3.4028235e38";
 
     /// <summary>The tables that a server can publish, by file name, and what their columns hold.</summary>
     private static readonly (string File, Func<IConfigTable> Make, TableColumns Columns)[] Tables =
@@ -14,12 +17,14 @@ internal static partial class Readers
             Names: [3, 6, 7, 15, 16, 17, 18, 19],
             Numbers: [0, 1, 2, 4, 8, 9, 10, 11, 12, 13, 20],
             Amounts: [4, 11, 12, 13],
-            SongId: 1)),
+            SongId: 1,
+            Summed: [(4, Int32Max), (11, Int64Max), (12, Int64Max), (13, Int64Max)])),
         ("songs", () => new SongDataKTBCollection(), new(Names: [2], Numbers: [0, 7, 8], Amounts: [])),
-        ("skins", () => new SkinDataCollection(), new(Names: [0, 1], Numbers: [2], Amounts: [2])),
-        ("tabs", () => new TagDataCollection(), new(Names: [1], Numbers: [0, 3], Amounts: [])),
-        ("wheel", () => new LuckyWheelDataCollection(), new(Names: [], Numbers: [0, 1, 2], Amounts: [1, 2])),
-        ("daily", () => new DailyRewardDataCollection(), new(Names: [], Numbers: [0, 1], Amounts: [1])),
+        ("skins", () => new SkinDataCollection(), new(Names: [0, 1], Numbers: [2], Amounts: [2], Summed: [(2, Int32Max)])),
+        ("tabs", () => new TagDataCollection(), new(Names: [1], Numbers: [0, 3], Amounts: [], Summed: [(3, FloatMax)])),
+        ("wheel", () => new LuckyWheelDataCollection(), new(
+            Names: [], Numbers: [0, 1, 2], Amounts: [1, 2], Summed: [(1, Int32Max), (2, Int32Max)])),
+        ("daily", () => new DailyRewardDataCollection(), new(Names: [], Numbers: [0, 1], Amounts: [1], Summed: [(1, Int32Max)])),
     ];
 
     /// <summary>When a returning player's menu shows with no network.</summary>
