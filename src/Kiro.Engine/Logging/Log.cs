@@ -53,7 +53,41 @@ public static partial class Log
 
     /// <summary>The text with every link cut short before its "?" or "#", and without a name and password before its host.</summary>
     internal static string WithoutQueries(string text) =>
-        text.Contains("://", StringComparison.Ordinal) ? LinkTail().Replace(LinkLogin().Replace(text, "$1"), "$1") : text;
+        text.Contains("://", StringComparison.Ordinal) ? Link().Replace(text, link => Scrub(text, link)) : text;
+
+    /// <summary>
+    /// A link runs from its scheme to the first white space: a query or a password may hold any other character, brackets,
+    /// quotes and commas included, so none of them can be trusted to end it. Its authority, up to the first "/", "?" or "#",
+    /// loses all up to its last "@"; from its first "?" or "#" on, it loses all. Only the closing mark of a quote or bracket
+    /// that opens just before the link is put back when the link ends with it, perhaps followed by one mark of a sentence, so
+    /// that the line still reads.
+    /// </summary>
+    private static string Scrub(string line, Match link)
+    {
+        var text = link.ValueSpan;
+        var start = text.IndexOf("://", StringComparison.Ordinal) + "://".Length;
+        var authority = text[start..].IndexOfAny('/', '?', '#') is var end and >= 0 ? end : text.Length - start;
+        var host = start + text.Slice(start, authority).LastIndexOf('@') + 1;
+        var tail = text[host..].IndexOfAny('?', '#') is var question and >= 0 ? host + question : text.Length;
+        var opening = link.Index > 0 ? line[link.Index - 1] : ' ';
+        return string.Concat(text[..start], text[host..tail], Closing(opening, text[tail..]));
+    }
+
+    /// <summary>What of a dropped query goes back: the mark that closes <paramref name="opening"/>, and a comma or stop after it.</summary>
+    private static ReadOnlySpan<char> Closing(char opening, ReadOnlySpan<char> dropped)
+    {
+        var closing = opening switch
+        {
+            '(' => ')',
+            '[' => ']',
+            '{' => '}',
+            '<' => '>',
+            '"' or '\'' or '`' => opening,
+            _ => '\0',
+        };
+        var kept = dropped.Length > 1 && dropped[^1] is '.' or ',' or ';' or ':' ? 2 : 1;
+        return closing != '\0' && dropped.Length > kept && dropped[^kept] == closing ? dropped[^kept..] : [];
+    }
 
     private static void Write(LogLevel level, string message)
     {
@@ -63,11 +97,6 @@ public static partial class Log
         }
     }
 
-    // A link runs to the first blank, quotation mark or closing bracket; from its first "?" or "#" on, it is dropped.
-    [GeneratedRegex("""([a-zA-Z][a-zA-Z0-9+.-]*://[^\s"'<>?#]*)[?#][^\s"'<>)\]]*""")]
-    private static partial Regex LinkTail();
-
-    // What lies between "://" and an "@" before the link's first "/", "?" or "#" is a name, and perhaps a password.
-    [GeneratedRegex("""([a-zA-Z][a-zA-Z0-9+.-]*://)[^\s"'<>/?#@]*@""")]
-    private static partial Regex LinkLogin();
+    [GeneratedRegex("""[a-zA-Z][a-zA-Z0-9+.-]*://\S*""")]
+    private static partial Regex Link();
 }

@@ -48,7 +48,14 @@ public class DataFolderTests
     [InlineData("(file:///tmp/a#SECRET) and \"http://h/b?SECRET\".", "(file:///tmp/a) and \"http://h/b\".")]
     [InlineData("http://h:8/a/b\nhttps://h/?SECRET#more", "http://h:8/a/b\nhttps://h/")]
     [InlineData("Is this a question? #3 is not a link", "Is this a question? #3 is not a link")]
-    public void Links_reach_the_log_without_their_query_or_fragment(string written, string logged)
+    [InlineData("GET http://kiro:SECRET@SECRET@h/a.ogg failed", "GET http://h/a.ogg failed")]
+    [InlineData("GET http://h/song.ogg?sig=abc)SECRET failed", "GET http://h/song.ogg failed")]
+    [InlineData("(http://h/a?sig=SECRET)SECRET), then", "(http://h/a), then")]
+    [InlineData("\"http://h/a#SECRET\"SECRET\" is not a web address", "\"http://h/a\" is not a web address")]
+    [InlineData("[http://u:SECRET@h:8/b?x=SECRET]; ['ftp://SECRET@h']", "[http://h:8/b]; ['ftp://h']")]
+    [InlineData("Cannot load the sound file:///tmp/a.ogg?SECRET,SECRET: damaged", "Cannot load the sound file:///tmp/a.ogg damaged")]
+    [InlineData("http://h?next=a@SECRET and http://SECRET@h/path@kept", "http://h and http://h/path@kept")]
+    public void Links_reach_the_log_without_their_query_fragment_name_or_password(string written, string logged)
     {
         using var world = new TestWorld { ExpectsExceptions = true };
 

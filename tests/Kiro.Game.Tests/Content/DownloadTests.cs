@@ -75,18 +75,21 @@ public sealed class DownloadTests : IDisposable
     public void A_signed_link_is_fetched_whole_and_logged_without_its_signature_or_password()
     {
         var signed = server.UrlOf("file").Replace("://", "://kiro:pa55word@", StringComparison.Ordinal)
-            + "?expires=99&signature=0f1e2d3c#part";
+            + "?expires=99&signature=0f1e)2d3c#part";
 
+        // No web address holds a bare "@" in its password, but a table may, and the link is logged all the same.
+        var unsendable = signed.Replace("pa55word", "pa55@word", StringComparison.Ordinal);
         var fetched = world.Await<WebFetch?>(done => DownloadFileUtil.instance.OnDownloadFile(DownloadFileType.DownloadText, signed, done));
         server.Break("file", ServerFault.Error);
         world.Await<WebFetch?>(done => DownloadFileUtil.instance.OnDownloadFile(DownloadFileType.DownloadText, signed, done));
+        world.Await<WebFetch?>(done => DownloadFileUtil.instance.OnDownloadFile(DownloadFileType.DownloadText, unsendable, done));
 
         Assert.Equal("first", fetched!.Text);
         var log = File.ReadAllText(world.Folder["player.log"]);
         Assert.Contains($"OnDownloadFileRoutine url: {server.UrlOf("file")}\n", log);
         Assert.Contains($"Fetching {server.UrlOf("file")} failed", log);
-        Assert.DoesNotContain("0f1e2d3c", log);
-        Assert.DoesNotContain("pa55word", log);
+        Assert.DoesNotContain("2d3c", log);
+        Assert.DoesNotContain("word", log);
     }
 
     [Fact]
