@@ -1,10 +1,15 @@
 namespace Kiro.Engine;
 
+/// <summary>
+/// How the game writes its own files. None is ever written through a link that someone left in its place, which would
+/// have the game write wherever the link points: a file is made anew under a name of its own beside its place, which
+/// nothing can have linked, and then moved onto its place, and a move replaces a link there rather than following it.
+/// </summary>
 public static class AtomicFile
 {
     /// <summary>
-    /// Replaces a file, creating its folder. A kill or a full disk at any moment leaves the old content or the new, whole.
-    /// Any thread may call this.
+    /// Replaces a file, or a link in its place, creating its folder. A kill or a full disk at any moment leaves the old
+    /// content or the new, whole. Any thread may call this.
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
@@ -30,6 +35,33 @@ public static class AtomicFile
             throw;
         }
     }
+
+    /// <summary>
+    /// Opens a file to add to its end. When there is none, or a link stands in its place, an empty file is first made and
+    /// moved there as <see cref="Write"/> does, so that what is added stays in the file's own folder.
+    /// </summary>
+    /// <exception cref="IOException">A link came back in the file's place while it was being opened.</exception>
+    public static FileStream OpenToAppend(string path)
+    {
+        if (!File.Exists(path) || IsLink(path))
+        {
+            Write(path, []);
+        }
+
+        // Opening writes nothing and makes no file, so a link left in between is harmless until it is found here.
+        var stream = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        if (IsLink(path))
+        {
+            stream.Dispose();
+            throw new IOException($"{Path.GetFileName(path)} keeps being replaced by a link, so nothing is written to it.");
+        }
+
+        stream.Seek(0, SeekOrigin.End);
+        return stream;
+    }
+
+    /// <summary>A symbolic link, or on Windows a junction too.</summary>
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 
     /// <summary>Deletes the drafts that killed runs left in and below a folder. Nobody may be writing there.</summary>
     internal static void RemoveDrafts(string folder)

@@ -4,7 +4,8 @@ namespace Kiro.Engine;
 
 /// <summary>
 /// A file of lines, each handed to the system as it is written. When it would pass its limit it becomes "name.old",
-/// replacing the one before, and starts anew. Any thread may append.
+/// replacing the one before, or a link in its place, and starts anew. It is never written through a link
+/// (<see cref="AtomicFile.OpenToAppend"/>). Any thread may append.
 /// </summary>
 public sealed class BoundedLineFile(string path, long maxBytes) : IDisposable
 {
@@ -62,11 +63,7 @@ public sealed class BoundedLineFile(string path, long maxBytes) : IDisposable
         return stream;
     }
 
-    private FileStream Open()
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
-    }
+    private FileStream Open() => AtomicFile.OpenToAppend(path);
 
     private void Close()
     {
