@@ -37,26 +37,27 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// Opens a file to add to its end. When there is none, or a link stands in its place, an empty file is first made and
-    /// moved there as <see cref="Write"/> does, so that what is added stays in the file's own folder.
+    /// Opens a file, making it and its folder when there are none. A link in its place is first replaced by an empty file,
+    /// as <see cref="Write"/> replaces one, so that the file is the game's own and stays in its folder.
     /// </summary>
     /// <exception cref="IOException">A link came back in the file's place while it was being opened.</exception>
-    public static FileStream OpenToAppend(string path)
+    public static FileStream Open(string path, FileAccess access, FileShare share)
     {
-        if (!File.Exists(path) || IsLink(path))
+        if (IsLink(path))
         {
             Write(path, []);
         }
 
-        // Opening writes nothing and makes no file, so a link left in between is harmless until it is found here.
-        var stream = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var stream = new FileStream(path, FileMode.OpenOrCreate, access, share, bufferSize: 0);
+
+        // Only a link left in the moment between the two looks is followed, and opening writes nothing into it.
         if (IsLink(path))
         {
             stream.Dispose();
-            throw new IOException($"{Path.GetFileName(path)} keeps being replaced by a link, so nothing is written to it.");
+            throw new IOException($"{Path.GetFileName(path)} keeps being replaced by a link, so it is not used.");
         }
 
-        stream.Seek(0, SeekOrigin.End);
         return stream;
     }
 

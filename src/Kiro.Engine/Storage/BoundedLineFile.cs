@@ -5,7 +5,7 @@ namespace Kiro.Engine;
 /// <summary>
 /// A file of lines, each handed to the system as it is written. When it would pass its limit it becomes "name.old",
 /// replacing the one before, or a link in its place, and starts anew. It is never written through a link
-/// (<see cref="AtomicFile.OpenToAppend"/>). Any thread may append.
+/// (<see cref="AtomicFile.Open"/>). Any thread may append.
 /// </summary>
 public sealed class BoundedLineFile(string path, long maxBytes) : IDisposable
 {
@@ -63,7 +63,12 @@ public sealed class BoundedLineFile(string path, long maxBytes) : IDisposable
         return stream;
     }
 
-    private FileStream Open() => AtomicFile.OpenToAppend(path);
+    private FileStream Open()
+    {
+        var opened = AtomicFile.Open(path, FileAccess.Write, FileShare.ReadWrite);
+        opened.Seek(0, SeekOrigin.End);
+        return opened;
+    }
 
     private void Close()
     {

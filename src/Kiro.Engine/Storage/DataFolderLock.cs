@@ -23,7 +23,7 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            held = new FileStream(Path.Join(folder, "lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            held = AtomicFile.Open(Path.Join(folder, "lock"), FileAccess.Read, FileShare.None);
             AtomicFile.RemoveDrafts(folder);
             return new(held);
         }

@@ -26,6 +26,23 @@ public class DataFolderLockTests
     }
 
     [Fact]
+    public void A_link_in_place_of_the_lock_gives_way_to_a_file_of_its_own_and_what_it_points_at_is_not_made()
+    {
+        using var folder = new TempFolder();
+        using var outside = new TempFolder();
+        File.CreateSymbolicLink(folder["lock"], outside["theirs"]);
+
+        using (var first = DataFolderLock.Take(folder.Path))
+        {
+            Assert.NotNull(first);
+            Assert.Null(DataFolderLock.Take(folder.Path));
+        }
+
+        Assert.Empty(Directory.GetFileSystemEntries(outside.Path));
+        Assert.Null(new FileInfo(folder["lock"]).LinkTarget);
+    }
+
+    [Fact]
     public void The_drafts_of_a_killed_run_are_cleared_away_but_not_those_of_a_running_one()
     {
         using var folder = new TempFolder();
