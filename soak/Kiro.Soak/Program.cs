@@ -16,6 +16,7 @@ if (args is [KillChild.Argument, .. var childArgs])
     ("encodings", Encodings.Run),
     ("play", RandomPlay.Run),
     ("marathon", Marathon.Run),
+    ("links", Links.Run),
 ];
 
 var seed = Environment.TickCount & 0xFFFFFF;
