@@ -23,6 +23,12 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
 
+            // Windows moves nothing onto a link to a folder, so that link goes first; what it points at stays as it is.
+            if (Directory.Exists(path) && IsLink(path))
+            {
+                Directory.Delete(path);
+            }
+
             File.Move(draft, path, overwrite: true);
         }
         catch
