@@ -16,7 +16,7 @@ internal static class LongSong
     {
         var what = $"a ten-minute {(extension == ".ogg" ? "Ogg" : "MP3")} song, resident";
         using var folder = new TempFolder();
-        if (Make(folder, extension) is { } missing)
+        if (QuietSong.Make(folder, "song" + extension, Seconds) is { } missing)
         {
             return [Figure.NotMeasured(what, missing)];
         }
@@ -49,37 +49,6 @@ internal static class LongSong
             most = Math.Max(most, Resident(process));
             return isDone;
         }
-    }
-
-    /// <summary>Ten minutes of a tone far below hearing, encoded as a player might; the reason when a tool is missing.</summary>
-    private static string? Make(TempFolder folder, string extension)
-    {
-        string[][] steps =
-        [
-            ["sox", "-D", "-n", "-r", "44100", "-c", "2", "-b", "16", folder["song.wav"], "synth", $"{Seconds}", "sine", "440", "vol", "0.0003"],
-            extension == ".ogg"
-                ? ["oggenc", "--quiet", "-q", "-1", folder["song.wav"], "-o", folder["song.ogg"]]
-                : ["lame", "--quiet", "-V", "9", folder["song.wav"], folder["song.mp3"]],
-        ];
-        foreach (var step in steps)
-        {
-            try
-            {
-                using var tool = Process.Start(new ProcessStartInfo(step[0], step[1..]) { RedirectStandardError = true })!;
-                var error = tool.StandardError.ReadToEnd();
-                tool.WaitForExit();
-                if (tool.ExitCode != 0)
-                {
-                    return $"{step[0]} failed: {error.Trim()}";
-                }
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                return $"{step[0]} is not installed";
-            }
-        }
-
-        return null;
     }
 
     private static long Resident(Process process)

@@ -35,9 +35,12 @@ internal static class SongFrames
         drawn.RunUntil(() => play.player.IsStarted);
         game.Bot = new Bot();
 
-        var judged = 0;
+        var (judged, laid) = (0, 0);
         play.sig_onScoreUpdated += (_, _, _) => judged++;
         play.sig_onEnemyScoreUpdated += (_, _, _) => judged++;
+
+        // Each piece of a note raises the beat once as it is laid, and a hold's pieces are laid as they come into view.
+        NV_VsyncAnim.instance.onSig_VsyncIdle += () => laid++;
 
         List<FrameCost> frames = [];
         Action frame = drawn.Frame;
@@ -55,8 +58,9 @@ internal static class SongFrames
         return (frames[..^1], GC.CollectionCount(GC.MaxGeneration) - collectionsBefore);
 
         // Besides notes, a song spawns its music, a fever's two ends, camera moves and scene switches. A star is a judgement.
-        (int Judged, int Stars, int Unspawned, bool IsFever, bool HasMusic) Happenings() => (
+        (int Judged, int Laid, int Stars, int Unspawned, bool IsFever, bool HasMusic) Happenings() => (
             judged,
+            laid,
             game.Display.starIndex,
             spawner.createBallRequests.Count + spawner.createFocusCameraRequests.Count
                 + spawner.createFeverModeRequests.Count + spawner.createParamRequests.Count,

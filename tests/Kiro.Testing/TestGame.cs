@@ -87,16 +87,20 @@ public sealed class TestGame : TestWorld
         Run(1);
     }
 
-    /// <summary>A level with the tutorial's song and cast, whose notes are the chart: it is put in the download cache.</summary>
-    public LevelDataKTBData LevelOf(Chart chart, GameplayMode mode = GameplayMode.BattleMode)
+    /// <summary>
+    /// A level with the tutorial's cast and song, or another song of the table, whose notes are the chart: it is put in the
+    /// download cache.
+    /// </summary>
+    public LevelDataKTBData LevelOf(Chart chart, GameplayMode mode = GameplayMode.BattleMode, int? songId = null)
     {
         var tutorial = LevelManager.LevelTable.GetTutorialLevel()!;
-        File.WriteAllText(Folder[$"level_{tutorial.SongDataID}"], chart.ToJson());
-        File.WriteAllBytes(Folder[$"level_{tutorial.SongDataID}ver"], BitConverter.GetBytes(int.MaxValue));
+        var song = songId ?? tutorial.SongDataID;
+        File.WriteAllText(Folder[$"level_{song}"], chart.ToJson());
+        File.WriteAllBytes(Folder[$"level_{song}ver"], BitConverter.GetBytes(int.MaxValue));
         return new LevelDataKTBData
         {
             LevelDataID = ChartLevelId,
-            SongDataID = tutorial.SongDataID,
+            SongDataID = song,
             Mode = mode.ToString(),
             SpeedEasy = 13,
             SpeedNormal = JudgementWindows.NormalSpeed,

@@ -166,6 +166,36 @@ public sealed class JudgingTests
         Assert.Equal(30 * 3 * 5, game.Display.enemyScore);
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(40)]
+    public void A_hold_as_long_as_the_song_ticks_as_a_short_one_does_with_no_more_pieces_alive(int seconds)
+    {
+        using var game = TestGame.Playing(new Chart().Hold(Down, at: 2, seconds: seconds).Opponent(Up, at: 2, seconds: seconds));
+        var platform = Gameplay.instance.platform;
+        var copies = Scene.FindByName($"{platform.ballTemplate.Name} pool")!.Children;
+        var (mostAlive, mostCopies) = (0, 0);
+
+        game.PressAt(2, Down);
+        while (game.PlayTime < seconds + 3)
+        {
+            game.Step();
+            mostAlive = Math.Max(mostAlive, platform.ballList.Count(piece => piece.Owner.IsActive));
+            mostCopies = Math.Max(mostCopies, copies.Count);
+        }
+
+        game.Lift(Down);
+
+        // Of the hold's pieces, one every 0.1 s, the second is in the box at the press.
+        Assert.Equal([SICK, .. Enumerable.Repeat(UNKNOWN, (seconds * 10) - 2)], game.Judgements);
+        Assert.Equal(seconds * 10, game.Display.enemyScore / GamePlayConstant.instance.BAD_HIT);
+
+        // On each lane, the pieces within the 3 s look-ahead and those taken in the last 2 s, however long the hold; and no
+        // copy made beyond those set aside before play.
+        Assert.InRange(mostAlive, 2 * 50, (2 * 50) + 2);
+        Assert.Equal(platform.poolSize, mostCopies);
+    }
+
     [Fact]
     public void The_opponent_and_auto_play_hit_on_the_beat()
     {

@@ -59,6 +59,25 @@ public class LoadingScreenTests
         game.Play(level);
     }
 
+    [Theory]
+    [InlineData(7, 3583)]
+    [InlineData(3000, 0)]
+    public void A_level_whose_notes_go_on_well_past_its_audio_is_refused_as_a_damaged_level_file(double at, double seconds)
+    {
+        using var game = TestGame.AtMenu();
+
+        // The tutorial's song lasts 44 s.
+        game.Choose(game.LevelOf(new Chart().Opponent(TypeAnim.Left, at, seconds)));
+        game.WaitFor(Dialog, limitSeconds: 2);
+        Assert.Contains("Download song data error.\n Please check your connection", game.Texts);
+        var notesEnd = at + Math.Max(seconds, 0.1);
+        Assert.Contains(game.LogLines, line => line.Contains($"notes until {notesEnd:0.#} s", StringComparison.Ordinal));
+        game.Click("OK");
+
+        Assert.True(game.Shows(Menu) && !game.Shows(GUIName.GUI_UILoadingInGameHandler));
+        Assert.False(Gameplay.instance.player.IsStarted);
+    }
+
     /// <summary>Streams that the game's codec does not decode rightly: the lowest rate, and a free format.</summary>
     [Theory]
     [InlineData("--resample 8", "8000 Hz")]

@@ -193,7 +193,10 @@ public class PlayDisplayTests
     [Fact]
     public void The_clock_shows_the_whole_minutes_and_seconds_left()
     {
-        using var game = TestGame.Playing(new Chart().Tap(TypeAnim.Up, at: 93.5));
+        // Over a song that lasts as long as the notes, which the tutorial's does not.
+        const int NightCircuit = 9;
+        using var game = TestGame.AtMenu();
+        game.Play(game.LevelOf(new Chart().Tap(TypeAnim.Up, at: 93.5), songId: NightCircuit));
         Assert.Contains("01:35", game.Texts);
 
         game.RunUntil(() => game.Display.currentSongTime == 58);

@@ -20,6 +20,10 @@ public class LevelData
     public int bpm;
     public int lpb;
 
+    /// <summary>Seconds on the play clock at which the last note or hold ends, which may be before the song's end time.</summary>
+    public float LastNoteEnd =>
+        noteList.Select(note => Math.Max(note.timeAppear, note.timeAppear + note.duration)).DefaultIfEmpty().Max();
+
     /// <inheritdoc cref="GetAllNotesFromString"/>
     public bool CreateLevelFromJsonOnly(string jsonData, Action? callback) => GetAllNotesFromString(jsonData, callback);
 

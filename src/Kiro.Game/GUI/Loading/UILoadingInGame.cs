@@ -66,7 +66,17 @@ public sealed class UILoadingInGame : LoadingView
         Finish(LoadingStep.LoadJson, success);
     }
 
-    public void OnLoadAudioClipFinish(bool success) => Finish(LoadingStep.LoadAudioClip, success);
+    /// <summary>A level is checked against its audio once both are at hand: one that outlasts it is a damaged level file.</summary>
+    public void OnLoadAudioClipFinish(bool success)
+    {
+        if (success && !Levels.IsLevelWithinItsAudio())
+        {
+            ShowPopupError(LoadingStep.LoadJson);
+            return;
+        }
+
+        Finish(LoadingStep.LoadAudioClip, success);
+    }
 
     public void OnLoadCharactersFinish(bool success) => Finish(LoadingStep.LoadCharacters, success);
 

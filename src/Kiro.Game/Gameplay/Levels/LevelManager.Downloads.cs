@@ -1,8 +1,16 @@
+using static System.FormattableString;
+
 namespace Kiro.Game;
 
 public sealed partial class LevelManager
 {
     private const int SongRetries = 3;
+
+    /// <summary>
+    /// Seconds by which a level's notes may outlast its audio. Ours end a second or two before it; a level whose notes go on
+    /// well after it is damaged, and would hold a note or play silence for as long as they do.
+    /// </summary>
+    public const float NotesPastAudioSeconds = 10;
 
     /// <summary>Makes the current song's notes the current level.</summary>
     public void LoadJsonData(Action<bool> onFinish)
@@ -31,6 +39,21 @@ public sealed partial class LevelManager
             onFinish(isLoaded);
             RecordFetch(song, isLoaded);
         }, SongRetries);
+    }
+
+    /// <summary>Whether the current level's notes end with its audio, within <see cref="NotesPastAudioSeconds"/>.</summary>
+    public bool IsLevelWithinItsAudio()
+    {
+        var notesEnd = levelGenerator.levelData?.LastNoteEnd ?? 0;
+        var audioEnd = SoundManager.instance.GetAudioLength(NSystem.MAIN_SOUND_NAME);
+        if (notesEnd <= audioEnd + NotesPastAudioSeconds)
+        {
+            return true;
+        }
+
+        Log.Error(Invariant($"The level file of song {currentSong?.SongDataID} has notes until {notesEnd:0.#} s,")
+            + Invariant($" past the end of its audio at {audioEnd:0.#} s."));
+        return false;
     }
 
     /// <summary>Caches the next songs that were never fetched: the open weeks' first, then by song id.</summary>

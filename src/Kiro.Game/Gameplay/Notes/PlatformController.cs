@@ -34,6 +34,12 @@ public sealed class PlatformController : Component
     private Pool ballPool = null!;
     private int frameSinceLevelLoaded;
 
+    /// <summary>
+    /// Notes whose head is laid and some of whose pieces are not: each piece is laid as it comes within the look-ahead, where
+    /// it would have fallen to had it been laid with the head, so that a hold costs what is in view, not what it lasts.
+    /// </summary>
+    private readonly List<PiecesToLay> holdsUnderWay = [];
+
     /// <summary>Every live piece, in spawn order.</summary>
     public List<Ball> ballList { get; } = [];
 
@@ -69,6 +75,7 @@ public sealed class PlatformController : Component
 
     public void ClearAllBall()
     {
+        holdsUnderWay.Clear();
         ballList.ForEach(piece => piece.ReturnToPool());
         ballList.Clear();
     }
@@ -83,6 +90,17 @@ public sealed class PlatformController : Component
             piece.Destroy();
             ballList.Remove(piece);
         }
+
+        // Pieces not laid yet go as well where they would have been that low.
+        foreach (var hold in holdsUnderWay)
+        {
+            while (hold.laid < hold.count && HeightOf(hold.request, hold.laid) + leftArrow.Position.Y <= ReviveClearsUpToY)
+            {
+                hold.laid++;
+            }
+        }
+
+        holdsUnderWay.RemoveAll(static hold => hold.laid == hold.count);
     }
 
     protected override void OnFirstFrame()
@@ -100,9 +118,17 @@ public sealed class PlatformController : Component
 
         // The queue is in time order, so the first note that is not due ends the search.
         var now = player.playerTime;
-        while (createBallRequests.TryPeek(out var next) && next.timeAppear - now < LookAheadSeconds)
+        while (createBallRequests.TryPeek(out var next) && IsDue(next.timeAppear))
         {
             CreateSingleBall(createBallRequests.Dequeue(), HasStrongMarker(next.timeAppear));
+        }
+
+        for (var i = holdsUnderWay.Count - 1; i >= 0; i--)
+        {
+            if (LayDuePieces(holdsUnderWay[i]))
+            {
+                holdsUnderWay.RemoveAt(i);
+            }
         }
 
         if (createFocusCameraRequests.TryPeek(out var focus) && now >= focus.timeAppear)
@@ -182,31 +208,53 @@ public sealed class PlatformController : Component
         }
 
         var lane = request.line - Line.Line7;
-        var isPlayerNote = lane >= LanesPerSide;
-        var isForPlayer = isPlayerNote || LevelManager.instance.IsFreeMode;
+        var isForPlayer = lane >= LanesPerSide || LevelManager.instance.IsFreeMode;
         var depth = isForPlayer && !LevelManager.instance.enableAutoPlay ? PlayerNoteDepth : 0;
         var pieces = (int)MathF.Ceiling(request.duration / PieceSeconds);
-        for (var i = 0; i < pieces; i++)
+        var note = new PiecesToLay(request, lane, pieces, isStrongNote, isForPlayer, depth);
+        if (!LayDuePieces(note))
         {
-            var height = (request.timeAppear - player.playerTime + (PieceSeconds * i)) * currentNoteSpeed;
-            var piece = ballPool.Take(new Vector3(GetCorrespondingPosX(lane), leftArrow.Position.Y + height, 0)).Get<Ball>()!;
-            piece.Owner.Tag = isForPlayer ? PlayTags.Ball : PlayTags.EnemyBall;
-            piece.collider.Center = new Vector3(0, 0, depth);
-
-            // After a stall longer than the look-ahead a note is spawned past the receptors, and must still cross them.
-            piece.collider.SweepFrom(piece.collider.WorldCenter + (Vector3.UnitY * (currentNoteSpeed * Clock.Delta)));
-            piece.isHeadOfLongNote = i == 0;
-            piece.isPlayerNote = isPlayerNote;
-            piece.isInFeverMode = true;
-            piece.timeAppear = request.timeAppear;
-            piece.NodeDropSpeed = currentNoteSpeed;
-            piece.SetSprite(lane, pieces, isStrongNote);
-            piece.Init();
-
-            // A piece that went back to the pool by itself since the last cleanup is still listed.
-            ballList.Remove(piece);
-            ballList.Add(piece);
+            holdsUnderWay.Add(note);
         }
+    }
+
+    /// <summary>Lays those of a note's pieces that are within the look-ahead; true once all are laid.</summary>
+    private bool LayDuePieces(PiecesToLay note)
+    {
+        for (; note.laid < note.count && IsDue(note.request.timeAppear + (PieceSeconds * note.laid)); note.laid++)
+        {
+            LayPiece(note, note.laid);
+        }
+
+        return note.laid == note.count;
+    }
+
+    private bool IsDue(float time) => time - player.playerTime < LookAheadSeconds;
+
+    /// <summary>World units above the receptors.</summary>
+    private float HeightOf(CreateBallRequest request, int piece) =>
+        (request.timeAppear - player.playerTime + (PieceSeconds * piece)) * currentNoteSpeed;
+
+    private void LayPiece(PiecesToLay note, int i)
+    {
+        var position = new Vector3(GetCorrespondingPosX(note.lane), leftArrow.Position.Y + HeightOf(note.request, i), 0);
+        var piece = ballPool.Take(position).Get<Ball>()!;
+        piece.Owner.Tag = note.isForPlayer ? PlayTags.Ball : PlayTags.EnemyBall;
+        piece.collider.Center = new Vector3(0, 0, note.depth);
+
+        // After a stall longer than the look-ahead a note is spawned past the receptors, and must still cross them.
+        piece.collider.SweepFrom(piece.collider.WorldCenter + (Vector3.UnitY * (currentNoteSpeed * Clock.Delta)));
+        piece.isHeadOfLongNote = i == 0;
+        piece.isPlayerNote = note.lane >= LanesPerSide;
+        piece.isInFeverMode = true;
+        piece.timeAppear = note.request.timeAppear;
+        piece.NodeDropSpeed = currentNoteSpeed;
+        piece.SetSprite(note.lane, note.count, note.isStrongNote);
+        piece.Init();
+
+        // A piece that went back to the pool by itself since the last cleanup is still listed.
+        ballList.Remove(piece);
+        ballList.Add(piece);
     }
 
     // The level generator fills these queues in time order before play.
@@ -229,7 +277,11 @@ public sealed class PlatformController : Component
     public void RequestCreateParam(int order, float timeAppear, string param) =>
         createParamRequests.Enqueue(new(order, timeAppear, param));
 
-    public void ClearCreateBallRequests() => createBallRequests.Clear();
+    public void ClearCreateBallRequests()
+    {
+        createBallRequests.Clear();
+        holdsUnderWay.Clear();
+    }
 
     /// <summary>Drops every pending event, and ends those under way.</summary>
     public void ClearNotesRequest()
@@ -254,6 +306,19 @@ public sealed class PlatformController : Component
         Character? character = null,
         NV_CharacterController? player = null,
         NV_CharacterController? enemy = null);
+
+    /// <summary>A note being laid: its lane index, its number of pieces, how they are laid and how many are.</summary>
+    private sealed class PiecesToLay(
+        CreateBallRequest request, int lane, int count, bool isStrongNote, bool isForPlayer, float depth)
+    {
+        public readonly CreateBallRequest request = request;
+        public readonly int lane = lane;
+        public readonly int count = count;
+        public readonly bool isStrongNote = isStrongNote;
+        public readonly bool isForPlayer = isForPlayer;
+        public readonly float depth = depth;
+        public int laid;
+    }
 
     public sealed record CreateFocusCameraRequest(int order, float timeAppear, float duration, Line line);
 

@@ -6,7 +6,7 @@ namespace Kiro.Game;
 /// <summary>Reads level files. It touches no game state, so any thread may use it.</summary>
 public static partial class LevelFile
 {
-    /// <summary>The spawner lays a tail piece by piece, so an absurd time or length would hang it.</summary>
+    /// <summary>No song lasts longer; the level is held against its audio's own length once that is at hand.</summary>
     private const float MaxSeconds = 3600;
 
     private const float ShortNoteSeconds = 0.1f;
