@@ -1,6 +1,6 @@
 namespace Kiro.Bench;
 
-/// <summary>A level of 20,000 notes: reading it, and playing it beside one of 200, both over a song as long as the longer.</summary>
+/// <summary>A level of 20,000 notes: reading it, and playing it beside one of 200, both to a song as long as it.</summary>
 internal static class LongLevel
 {
     private const double NoteSeconds = 0.125;

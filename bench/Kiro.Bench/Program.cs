@@ -15,6 +15,8 @@ CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
     ("live", true, true, LiveRun.Measure),
     ("long-ogg", false, true, () => LongSong.Measure(".ogg")),
     ("long-mp3", false, true, () => LongSong.Measure(".mp3")),
+    ("hour-hold", false, true, () => LongHold.Measure(isAnHour: true)),
+    ("song-hold", false, true, () => LongHold.Measure(isAnHour: false)),
     ("endless", true, true, EndlessDownloads.Measure),
 ];
 

@@ -100,7 +100,9 @@ internal static class Inputs
                 }
 
                 // An edit is a fault of its own kind, so more of them are played through.
-                var deepEvery = sample.IsEdit ? Math.Max(1, reader.DeepEvery / EditsDeeper) : reader.DeepEvery;
+                var deepEvery = sample.IsEdit
+                    ? reader.DeepEditEvery ?? Math.Max(1, reader.DeepEvery / EditsDeeper)
+                    : reader.DeepEvery;
                 if (reader.Deep is not null && random.Next(deepEvery) == 0)
                 {
                     deepJobs.Add(job with { IsDeep = true });

@@ -41,6 +41,9 @@ internal sealed class Reader
 
     public int DeepEvery { get; init; } = int.MaxValue;
 
+    /// <summary>Edits are played through more often: by default, four times as often as damaged copies.</summary>
+    public int? DeepEditEvery { get; init; }
+
     /// <summary>Bytes that one start of the whole game may allocate on its main thread.</summary>
     public long MostDeepBytes { get; init; } = 512 << 20;
 }

@@ -250,7 +250,10 @@ internal static partial class Readers
         IsText = true,
         Samples = [.. Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "songs"), "*.json")
             .Order(StringComparer.Ordinal)
-            .Select(path => Asset($"songs/{Path.GetFileName(path)}"))],
+            .Select(path => $"songs/{Path.GetFileName(path)}")
+            .Select(path => Asset(path, kind: path))],
+        Edit = LongNotes.Edit,
+        DeepEditEvery = 5,
         Read = (bench, _, input) =>
         {
             bench.Kept(scene: () => new SceneObject("Constants").Add(new GamePlayConstant()));
@@ -263,7 +266,8 @@ internal static partial class Readers
             level.CalculateNotesCount(level.noteList);
         },
         IsClean = error => error is Refused,
-        Deep = (_, _, input) =>
+        // Over its own song: a level may not outlast its audio. Only an edit is known to fit it or not.
+        Deep = (_, sample, input) =>
         {
             var text = Utf8Text.Decode(input);
             try
@@ -276,7 +280,7 @@ internal static partial class Readers
                 return;
             }
 
-            GameStarts.Play(text);
+            GameStarts.Play(text, sample.Kind, sample.IsEdit ? sample.MustBeRefused : null);
         },
         DeepEvery = 100,
     };

@@ -14,7 +14,10 @@ internal static class QuietSong
         var wave = folder[Path.ChangeExtension(file, ".wav")];
         string[][] steps =
         [
-            ["sox", "-D", "-n", "-r", $"{sampleRate}", "-c", $"{channels}", "-b", "16", wave, "synth", $"{seconds}", "sine", "440", "vol", "0.0003"],
+            [
+                "sox", "-D", "-n", "-r", $"{sampleRate}", "-c", $"{channels}", "-b", "16", wave,
+                "synth", $"{seconds}", "sine", "440", "vol", "0.0003",
+            ],
             Path.GetExtension(file) == ".ogg"
                 ? ["oggenc", "--quiet", "-q", "-1", wave, "-o", folder[file]]
                 : ["lame", "--quiet", "-V", "9", wave, folder[file]],
