@@ -218,6 +218,95 @@ public class SoundDecoderTests
         Assert.Equal(frames, await decoding.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
     }
 
+    [Theory]
+    [InlineData("tone-440.ogg tone-880.ogg", 1)]
+    [InlineData("tone-440.ogg tone-880-22k-stereo.ogg", 2)]
+    [InlineData("tone-880-22k-stereo.ogg tone-440.ogg", 2)]
+    [InlineData("tone-880.ogg tone-880-22k-stereo.ogg tone-440.ogg", 2)]
+    public void The_links_of_a_chained_ogg_play_one_after_the_other_each_at_its_own_pitch(string links, int channels)
+    {
+        // Each link is 0.4 s: a tenth of silence, then its tone. The first two share a serial, as a file joined to itself does.
+        var files = links.Split(' ');
+        byte[] chained = [.. files.SelectMany(Fixture)];
+
+        SoundDecoder.Check(chained, SoundFormat.OggVorbis);
+        var clip = SoundDecoder.Decode(chained, SoundFormat.OggVorbis);
+        var samples = new float[clip.Frames * clip.Channels];
+        clip.Read(samples);
+
+        Assert.Equal((channels, 44_100), (clip.Channels, clip.SampleRate));
+        Assert.Equal(0.4 * files.Length, clip.Length, 0.001);
+        var tones = Tones(samples, clip.Channels, clip.SampleRate);
+        Assert.Equal(files.Length, tones.Count);
+        for (var link = 0; link < files.Length; link++)
+        {
+            Assert.Equal(0.1 + (0.4 * link), tones[link].Onset, 0.001);
+            Assert.Equal(files[link].StartsWith("tone-440", StringComparison.Ordinal) ? 440 : 880, tones[link].Pitch, 440 * 0.02);
+        }
+    }
+
+    [Theory]
+    [InlineData("side-by-side.ogg", 1)]
+    [InlineData("flac-beside.ogg", 1)]
+    public void Of_the_streams_side_by_side_in_an_ogg_the_first_vorbis_stream_plays(string file, int channels)
+    {
+        // The first stream of each is a 440 Hz tone; the other, 880 Hz in two channels at 22.05 kHz, is passed over.
+        var clip = SoundDecoder.Decode(Fixture(file), SoundFormat.OggVorbis);
+        var samples = new float[clip.Frames * clip.Channels];
+        clip.Read(samples);
+        var tone = Assert.Single(Tones(samples, clip.Channels, clip.SampleRate));
+
+        Assert.Equal((channels, 44_100), (clip.Channels, clip.SampleRate));
+        Assert.Equal(0.4, clip.Length, 0.001);
+        Assert.Equal((0.1, 440), (Math.Round(tone.Onset, 3), Math.Round(tone.Pitch / 10) * 10));
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("a damaged page")]
+    [InlineData("junk before it")]
+    [InlineData("no Vorbis stream")]
+    public void A_chained_ogg_whose_second_link_cannot_be_played_whole_is_refused(string fault)
+    {
+        var (first, second) = (Fixture("tone-440.ogg"), Fixture("tone-880-22k-stereo.ogg"));
+        var middle = first.Length + (second.Length / 2);
+        byte[] chained = [.. first, .. second];
+        var bad = fault switch
+        {
+            "cut short" => chained[..middle],
+            "junk before it" => [.. first, .. new byte[300].Select((_, i) => (byte)(i * 7)), .. second],
+            "no Vorbis stream" => [.. first, .. Fixture("tone-880.opus.ogg")],
+            _ => chained,
+        };
+        if (fault == "a damaged page")
+        {
+            bad[middle] ^= 0x5A;
+            bad[middle + 1] ^= 0xA5;
+        }
+
+        Assert.Throws<InvalidDataException>(() => SoundDecoder.Check(bad, SoundFormat.OggVorbis));
+        Assert.Throws<InvalidDataException>(() => SoundDecoder.Decode(bad, SoundFormat.OggVorbis));
+    }
+
+    [Fact]
+    public void A_chained_ogg_damaged_under_good_checksums_keeps_its_links_in_time_or_is_refused()
+    {
+        // As a faulty encoder or editor would write it: the codec reads what the pages carry.
+        var (first, second) = (Fixture("tone-440.ogg"), Fixture("tone-880-22k-stereo.ogg"));
+        var random = new Random(1);
+        for (var attempt = 0; attempt < 100; attempt++)
+        {
+            byte[] chained = [.. first, .. second];
+            random.NextBytes(chained.AsSpan(random.Next(first.Length, chained.Length - 4), 4));
+
+            SoundClip? clip = null;
+            var error = Record.Exception(() => clip = SoundDecoder.Decode(OggPages.Reseal(chained), SoundFormat.OggVorbis));
+
+            Assert.True(error is null or InvalidDataException, error?.ToString());
+            Assert.InRange(clip?.Length ?? 0.8, 0.7995, 0.8005);
+        }
+    }
+
     [Fact]
     public void A_file_let_go_of_plays_on_and_is_decoded_again_once_nothing_holds_its_samples()
     {
@@ -270,6 +359,34 @@ public class SoundDecoderTests
         var samples = new float[clip.Frames * clip.Channels];
         clip.Read(samples);
         return samples;
+    }
+
+    /// <summary>Each tone's onset, the first loud sample after a twentieth of a second of quiet, and its pitch in hertz.</summary>
+    private static List<(double Onset, double Pitch)> Tones(float[] samples, int channels, int rate)
+    {
+        List<(double Onset, double Pitch)> tones = [];
+        var quiet = rate;
+        for (var frame = 0; frame < samples.Length / channels; frame++)
+        {
+            if (Math.Abs(samples[frame * channels]) <= 0.25f)
+            {
+                quiet++;
+                continue;
+            }
+
+            if (quiet >= rate / 20)
+            {
+                // Rising zero crossings over the middle of the tone.
+                var (from, to) = (frame + (rate / 20), frame + (rate / 4));
+                var rises = Enumerable.Range(from, to - from)
+                    .Count(at => samples[at * channels] < 0 && samples[(at + 1) * channels] >= 0);
+                tones.Add(((double)frame / rate, rises * (double)rate / (to - from)));
+            }
+
+            quiet = 0;
+        }
+
+        return tones;
     }
 
     private static string Fixtures => Path.Combine(AppContext.BaseDirectory, "Audio/Fixtures");

@@ -5,18 +5,11 @@ namespace Kiro.Engine;
 
 internal static class OggReader
 {
-    private const int HeaderSize = 27;
-    private const int GranuleAt = 6;
-    private const int ChecksumAt = 22;
-    private const byte LastPageFlag = 4;
-
     /// <summary>
     /// Frames in Vorbis's longest block. Sound may start up to a block before the first length that a page states, and
     /// then runs past the last one by as much: room for it spares doubling the whole sound to fit a few hundred frames.
     /// </summary>
     private const long LongestBlock = 8192;
-
-    private const int LongestLacing = 255;
 
     /// <summary>
     /// Frames, beyond any sound: see <see cref="WithoutEndTrim"/>. The codec takes its distance from the position as an
@@ -24,25 +17,70 @@ internal static class OggReader
     /// </summary>
     private const long UnreachedLength = 1 << 30;
 
-    private static readonly uint[] ChecksumTable = [.. Enumerable.Range(0, 256).Select(ChecksumOfByte)];
+    private const int BlockSamples = 4096;
 
-    /// <param name="onlyItsStart">Checks every page all the same.</param>
+    /// <summary>
+    /// The links of a chained file play one after the other, each as long as it states. One at a lower rate than another,
+    /// or of one channel beside two, is brought to the highest rate and the most channels among them.
+    /// </summary>
+    /// <param name="onlyItsStart">Checks every page, and every link's headers and first block, all the same.</param>
     public static SoundSamples Read(byte[] file, bool onlyItsStart = false)
     {
-        var (frames, lastPage, packets) = CheckPages(file);
-        VorbisHeaders.Check(file);
-        using var reader = new VorbisReader(new MemoryStream(WithoutEndTrim(file, lastPage), writable: false));
+        var links = OggChain.Links(file);
+        var formats = links.ConvertAll(link => VorbisHeaders.Check(link.Pages));
+        var (channels, rate) = (formats.Max(format => format.Channels), formats.Max(format => format.Rate));
 
-        // No packet gives more than half the longest block, so a length that the packets cannot fill is not set aside.
-        // A near-silent song needs few bytes for each packet: the file's size says nothing of its length.
-        var expected = onlyItsStart ? 0 : (Math.Min(frames, packets * LongestBlock / 2) + LongestBlock) * reader.Channels;
-        var collector = new SampleCollector(reader.Channels, reader.SampleRate, expected);
-        var block = new float[4096];
+        long Expected(int index, int atRate) =>
+            onlyItsStart ? 0 : Room(links[index]) * atRate / formats[index].Rate;
+        var collector = new SampleCollector(channels, rate, Enumerable.Range(0, links.Count).Sum(index => Expected(index, rate)) * channels);
+        for (var index = 0; index < links.Count; index++)
+        {
+            if (formats[index].Rate == rate)
+            {
+                Decode(links[index], collector, channels, onlyItsStart);
+            }
+            else
+            {
+                var own = new SampleCollector(
+                    formats[index].Channels, formats[index].Rate, Expected(index, formats[index].Rate) * formats[index].Channels);
+                Decode(links[index], own, formats[index].Channels, onlyItsStart);
+                AddResampled(own.Samples, formats[index], collector, channels, rate);
+            }
+        }
+
+        return collector.Finish();
+    }
+
+    /// <summary>
+    /// Frames to set aside for a link. No packet gives more than half the longest block, so a length that the packets
+    /// cannot fill is not set aside. A near-silent song needs few bytes for each packet: the file's size says nothing of
+    /// its length.
+    /// </summary>
+    private static long Room(OggLink link) => Math.Min(link.Frames, link.Packets * LongestBlock / 2) + LongestBlock;
+
+    /// <param name="channels">One channel is doubled to fill two.</param>
+    private static void Decode(OggLink link, SampleCollector collector, int channels, bool onlyItsStart)
+    {
+        using var reader = new VorbisReader(new MemoryStream(WithoutEndTrim(link), writable: false));
+        var (block, widened) = (new float[BlockSamples], new float[BlockSamples * channels / reader.Channels]);
         long kept = 0, start = 0;
-        while (Math.Clamp(frames - start - kept, 0, block.Length / reader.Channels) * reader.Channels is > 0 and var wanted
+        while (Math.Clamp(link.Frames - start - kept, 0, block.Length / reader.Channels) * reader.Channels is > 0 and var wanted
             && reader.ReadSamples(block, 0, (int)wanted) is > 0 and var count)
         {
-            collector.Add(block.AsSpan(0, count));
+            if (channels == reader.Channels)
+            {
+                collector.Add(block.AsSpan(0, count));
+            }
+            else
+            {
+                for (var i = 0; i < count; i++)
+                {
+                    widened[2 * i] = widened[(2 * i) + 1] = block[i];
+                }
+
+                collector.Add(widened.AsSpan(0, 2 * count));
+            }
+
             kept += count / reader.Channels;
 
             // The codec places the start by the first page that states a length; the last page's length is not the file's.
@@ -53,11 +91,51 @@ internal static class OggReader
 
             if (onlyItsStart)
             {
-                break;
+                return;
             }
         }
 
-        return collector.Finish();
+        // The codec drops a packet that it cannot read: the rest of the song, and the links after it, would come early.
+        if (kept < link.Frames - start)
+        {
+            throw new InvalidDataException(
+                $"The Ogg Vorbis sound decodes to {kept} frames where its pages state {link.Frames - start}.");
+        }
+    }
+
+    /// <summary>
+    /// A link at a lower rate than the others, brought up to theirs with the curve that the mixer plays clips with. Its
+    /// length in time stays as it was, so the links after it start where they should.
+    /// </summary>
+    private static void AddResampled(
+        ReadOnlySpan<short> samples, (int Channels, int Rate) from, SampleCollector collector, int channels, int rate)
+    {
+        var frames = samples.Length / from.Channels;
+        var made = (long)Math.Round((double)frames * rate / from.Rate);
+        var block = new float[BlockSamples * channels];
+        var filled = 0;
+        for (long frame = 0; frame < made; frame++)
+        {
+            var position = (double)frame * from.Rate / rate;
+            var b = Math.Min((int)position, frames - 1);
+            var t = (float)(position - b);
+            var (a, c, d) = (Math.Max(b - 1, 0), Math.Min(b + 1, frames - 1), Math.Min(b + 2, frames - 1));
+            for (var channel = 0; channel < channels; channel++)
+            {
+                var source = Math.Min(channel, from.Channels - 1);
+                block[filled++] = Playback.Spline(
+                    samples[(a * from.Channels) + source], samples[(b * from.Channels) + source],
+                    samples[(c * from.Channels) + source], samples[(d * from.Channels) + source], t) / SoundSamples.FullScale;
+            }
+
+            if (filled == block.Length)
+            {
+                collector.Add(block);
+                filled = 0;
+            }
+        }
+
+        collector.Add(block.AsSpan(0, filled));
     }
 
     /// <summary>
@@ -65,76 +143,12 @@ internal static class OggReader
     /// ends before the packet begins. So it is handed a last page that states a length no sound reaches, and is asked for
     /// no more than the stated length here.
     /// </summary>
-    private static byte[] WithoutEndTrim(byte[] file, Range lastPage)
+    /// <returns>The link's own pages, changed.</returns>
+    private static byte[] WithoutEndTrim(OggLink link)
     {
-        var copy = (byte[])file.Clone();
-        var page = copy.AsSpan(lastPage);
-        BinaryPrimitives.WriteInt64LittleEndian(page[GranuleAt..], UnreachedLength);
-        BinaryPrimitives.WriteUInt32LittleEndian(page[ChecksumAt..], Checksum(page));
-        return copy;
-    }
-
-    /// <summary>
-    /// The codec passes over a damaged page without a word, which would put the rest of a song ahead of its notes.
-    /// Returns the length in frames that the last page states, where that page lies, and how many packets end on the pages.
-    /// </summary>
-    private static (long Frames, Range LastPage, long Packets) CheckPages(ReadOnlySpan<byte> file)
-    {
-        long packets = 0;
-        for (var at = 0; file.Length - at >= HeaderSize && file[at..].StartsWith("OggS"u8);)
-        {
-            var rest = file[at..];
-            var segments = rest.Slice(HeaderSize, rest[HeaderSize - 1]);
-            var size = HeaderSize + segments.Length;
-            foreach (var segment in segments)
-            {
-                size += segment;
-                packets += segment < LongestLacing ? 1 : 0;
-            }
-
-            if (size > rest.Length || Checksum(rest[..size]) != BinaryPrimitives.ReadUInt32LittleEndian(rest[ChecksumAt..]))
-            {
-                break;
-            }
-
-            // Minus one where no packet ends on the page.
-            var length = BinaryPrimitives.ReadInt64LittleEndian(rest[GranuleAt..]);
-            if (length is < -1 or > SampleCollector.MostSamples)
-            {
-                throw new InvalidDataException("The Ogg Vorbis sound states a length that no song has.");
-            }
-
-            if ((rest[5] & LastPageFlag) != 0)
-            {
-                return length >= 0 ? (length, at..(at + size), packets) : throw new InvalidDataException("The Ogg Vorbis sound has no end.");
-            }
-
-            at += size;
-        }
-
-        throw new InvalidDataException("The file is not a complete Ogg Vorbis sound.");
-    }
-
-    private static uint Checksum(ReadOnlySpan<byte> page)
-    {
-        uint sum = 0;
-        for (var i = 0; i < page.Length; i++)
-        {
-            var value = i is >= ChecksumAt and < ChecksumAt + 4 ? 0u : page[i];
-            sum = (sum << 8) ^ ChecksumTable[(sum >> 24) ^ value];
-        }
-
-        return sum;
-    }
-
-    private static uint ChecksumOfByte(int value)
-    {
-        var sum = (uint)value << 24;
-        for (var bit = 0; bit < 8; bit++)
-        {
-            sum = (sum << 1) ^ (sum >= 0x8000_0000 ? 0x04C1_1DB7u : 0);
-        }
-
-        return sum;
+        var page = link.Pages.AsSpan(link.LastPage);
+        BinaryPrimitives.WriteInt64LittleEndian(page[OggChain.GranuleAt..], UnreachedLength);
+        BinaryPrimitives.WriteUInt32LittleEndian(page[OggChain.ChecksumAt..], OggChain.Checksum(page));
+        return link.Pages;
     }
 }

@@ -24,6 +24,9 @@ internal sealed class SampleCollector
         samples = new short[Math.Clamp(expected, 0, MostSamples)];
     }
 
+    /// <summary>What has been gathered so far.</summary>
+    public ReadOnlySpan<short> Samples => samples.AsSpan(0, count);
+
     public void Add(ReadOnlySpan<float> block)
     {
         var needed = count + block.Length;

@@ -29,26 +29,30 @@ internal static class VorbisHeaders
     private static ReadOnlySpan<byte> Magic => "vorbis"u8;
 
     /// <summary>Takes pages that have been checked already, as whole.</summary>
+    /// <returns>The stream's channels and rate.</returns>
     /// <exception cref="InvalidDataException">A header cannot be read, or claims too much.</exception>
-    public static void Check(ReadOnlySpan<byte> pages)
+    public static (int Channels, int Rate) Check(ReadOnlySpan<byte> pages)
     {
         var headers = FindHeaders(pages);
-        CheckIdentification(new Bits(headers[0], kind: 1, "identification"));
+        var format = CheckIdentification(new Bits(headers[0], kind: 1, "identification"));
         CheckComments(new Bits(headers[1], kind: 3, "comment"));
         CheckBooks(new Bits(headers[2], kind: 5, "setup"));
+        return format;
     }
 
     /// <summary>The game plays one channel or two, and no other number.</summary>
-    private static void CheckIdentification(Bits bits)
+    private static (int Channels, int Rate) CheckIdentification(Bits bits)
     {
         var (version, channels, rate) = (bits.Read(32), bits.Read(8), bits.Read(32));
         bits.Skip(3 * 32);
         var (small, large) = ((int)bits.Read(4), (int)bits.Read(4));
-        if (version != 0 || channels is not (1 or 2) || rate == 0 || small < SmallestBlockBits || large > LargestBlockBits
-            || small > large || bits.Read(1) != 1)
+        if (version != 0 || channels is not (1 or 2) || rate is 0 or > int.MaxValue || small < SmallestBlockBits
+            || large > LargestBlockBits || small > large || bits.Read(1) != 1)
         {
             throw bits.Damaged();
         }
+
+        return ((int)channels, (int)rate);
     }
 
     /// <summary>The encoder's name, then each comment, each text after its length.</summary>

@@ -64,6 +64,6 @@ internal readonly record struct Playback(SoundSamples? Samples, long Since, doub
     private int Inside(int frame, int frames) => Loop ? (frame + frames) % frames : Math.Clamp(frame, 0, frames - 1);
 
     /// <summary>The Catmull-Rom curve between b and c; a straight line would dull the treble of a resampled song.</summary>
-    private static float Spline(float a, float b, float c, float d, float t) =>
+    internal static float Spline(float a, float b, float c, float d, float t) =>
         b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
 }
