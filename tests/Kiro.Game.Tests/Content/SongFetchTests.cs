@@ -77,6 +77,22 @@ public sealed class SongFetchTests : IDisposable
         Assert.Equal(good, world.Files);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chained_ogg_is_kept_and_plays_both_its_links_or_is_refused_and_not_kept(bool isSecondCutShort)
+    {
+        byte[] first = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Content/tone-440.ogg"));
+        byte[] chained = [.. first, .. File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Content/tone-880-22k-stereo.ogg"))];
+        server.Serve("42.ogg", isSecondCutShort ? chained[..^1000] : chained);
+        using var world = new ContentWorld(folder);
+
+        Assert.Equal((true, !isSecondCutShort), Load(world, song));
+
+        Assert.Equal(isSecondCutShort ? 0 : 0.8, world.RegisteredSongLength, 0.001);
+        Assert.Equal(!isSecondCutShort, world.Files.ContainsKey("mp3_42"));
+    }
+
     [Fact]
     public void A_preload_fills_the_cache_and_leaves_the_current_song_alone()
     {
