@@ -5,7 +5,7 @@ namespace Kiro.Soak;
 /// frame. Each must play its clicks where another decoder hears them, or be refused with the download's dialog, from which
 /// the player goes home.
 /// </summary>
-internal static class Encodings
+internal static partial class Encodings
 {
     private const int FullRounds = 50;
 
@@ -18,11 +18,13 @@ internal static class Encodings
     public static void Run(Soak soak)
     {
         var rounds = soak.Rounds(FullRounds);
-        soak.Say($"{rounds} rounds of {Encoder.Count} encodings, each with {string.Join(", ", Before.All)} before its first frame");
+        soak.Say($"{rounds} rounds of {Encoder.Count} encodings, each with {string.Join(", ", Before.All)} before its first frame, " +
+            $"and {ChainsOfOneRate + ChainsOfSeveralRates} chained Ogg files made of them, each also cut short");
         using var encoder = new Encoder();
         using var server = new LoopbackServer();
         var worst = new Dictionary<string, (double FromOther, double FromMade)>();
         var (count, refused) = (0, 0);
+        var chains = new ChainFigures();
         for (var round = 0; round < rounds; round++)
         {
             var channels = soak.Random.Next(1, 3);
@@ -61,7 +63,7 @@ internal static class Encodings
                         refused++;
                         if (!encoded.Option.MayBeRefused)
                         {
-                            soak.Fault($"{name}: refused, though the other decoder plays it (kept as {Keep(soak, name, encoded, bytes)})");
+                            soak.Fault($"{name}: refused, though the other decoder plays it (kept as {Keep(soak, name, encoded.Format, bytes)})");
                         }
 
                         // A refusal is a download that failed, as the player sees it.
@@ -80,7 +82,7 @@ internal static class Encodings
                         {
                             soak.Fault($"{name}: clicks at {Listed(heard.Onsets)} s peaking at {heard.Peak:F2}, the other decoder " +
                                 $"hears them at {Listed(other.Onsets)} s peaking at {other.Peak:F2}, made at {Listed(clicks)} s " +
-                                $"(kept as {Keep(soak, name, encoded, bytes)})");
+                                $"(kept as {Keep(soak, name, encoded.Format, bytes)})");
                         }
 
                         var (worstFromOther, worstFromMade) = worst.GetValueOrDefault(encoded.Option.Name);
@@ -90,6 +92,7 @@ internal static class Encodings
             }
 
             count += files.Count;
+            RunChains(soak, encoder, server, round, made, theirs, clicks, chains);
         }
 
         foreach (var (option, (fromOther, fromMade)) in worst)
@@ -99,6 +102,7 @@ internal static class Encodings
 
         soak.Say($"{count} files, {refused} refused; the others at most " +
             $"{worst.Values.Select(off => off.FromOther).DefaultIfEmpty().Max() * 1000:F2} ms from the other decoder");
+        chains.Report(soak);
     }
 
     /// <summary>Four to six clicks in a few seconds, the first of them near the start where the encoder's delay lies.</summary>
@@ -139,11 +143,11 @@ internal static class Encodings
             : onsets.Zip(reference, (ours, theirs) => Math.Abs(ours - theirs)).DefaultIfEmpty(0).Max();
 
     /// <summary>Keeps a file that showed a fault, to be read again or turned into a test, and gives its path.</summary>
-    private static string Keep(Soak soak, string name, Encoded encoded, byte[] bytes)
+    private static string Keep(Soak soak, string name, SoundFormat format, byte[] bytes)
     {
         var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "kiro-soak", $"{soak.Campaign}-{soak.Seed}")).FullName;
         var stem = string.Concat(name.Select(letter => char.IsLetterOrDigit(letter) ? letter : '-'));
-        var path = Path.Combine(folder, stem + (encoded.Format == SoundFormat.OggVorbis ? ".ogg" : ".mp3"));
+        var path = Path.Combine(folder, stem + (format == SoundFormat.OggVorbis ? ".ogg" : ".mp3"));
         File.WriteAllBytes(path, bytes);
         return path;
     }
