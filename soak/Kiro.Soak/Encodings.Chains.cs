@@ -22,7 +22,8 @@ internal static partial class Encodings
         ChainFigures figures)
     {
         var chains = Chains(made, soak.Random);
-        var cuts = chains.ConvertAll(chain => chain.Bytes[..soak.Random.Next(chain.LastLinkAt + 1, chain.Bytes.Length)]);
+        // Past the last link's first capture pattern: without it, what is left is the links before it and a little junk.
+        var cuts = chains.ConvertAll(chain => chain.Bytes[..soak.Random.Next(chain.LastLinkAt + 4, chain.Bytes.Length)]);
         var (ours, whole, cutOurs) = (new Hearing?[chains.Count], new Hearing?[chains.Count], new Hearing?[chains.Count]);
         Parallel.For(0, 3 * chains.Count, index =>
         {

@@ -219,14 +219,15 @@ public class SoundDecoderTests
     }
 
     [Theory]
-    [InlineData("tone-440.ogg tone-880.ogg", 1)]
-    [InlineData("tone-440.ogg tone-880-22k-stereo.ogg", 2)]
-    [InlineData("tone-880-22k-stereo.ogg tone-440.ogg", 2)]
-    [InlineData("tone-880.ogg tone-880-22k-stereo.ogg tone-440.ogg", 2)]
-    public void The_links_of_a_chained_ogg_play_one_after_the_other_each_at_its_own_pitch(string links, int channels)
+    [InlineData("tone-440.ogg tone-880.ogg", 1, 44_100)]
+    [InlineData("tone-440.ogg tone-880-22k-stereo.ogg", 2, 44_100)]
+    [InlineData("tone-880-22k-stereo.ogg tone-440.ogg", 2, 44_100)]
+    [InlineData("tone-880.ogg tone-880-22k-stereo.ogg tone-440.ogg", 2, 44_100)]
+    public void The_links_of_a_chained_ogg_play_one_after_the_other_each_at_its_own_pitch(string links, int channels, int rate)
     {
-        // Each link is 0.4 s: a tenth of silence, then its tone. The first two share a serial, as a file joined to itself does.
+        // Each link is 0.4 s: a tenth of silence, then its tone.
         var files = links.Split(' ');
+        var lengths = files.Select(_ => 0.4).ToArray();
         byte[] chained = [.. files.SelectMany(Fixture)];
 
         SoundDecoder.Check(chained, SoundFormat.OggVorbis);
@@ -234,15 +235,33 @@ public class SoundDecoderTests
         var samples = new float[clip.Frames * clip.Channels];
         clip.Read(samples);
 
-        Assert.Equal((channels, 44_100), (clip.Channels, clip.SampleRate));
-        Assert.Equal(0.4 * files.Length, clip.Length, 0.001);
+        Assert.Equal((channels, rate), (clip.Channels, clip.SampleRate));
+        Assert.Equal(lengths.Sum(), clip.Length, 0.001);
         var tones = Tones(samples, clip.Channels, clip.SampleRate);
         Assert.Equal(files.Length, tones.Count);
         for (var link = 0; link < files.Length; link++)
         {
-            Assert.Equal(0.1 + (0.4 * link), tones[link].Onset, 0.001);
+            Assert.Equal(0.1 + lengths[..link].Sum(), tones[link].Onset, 0.001);
             Assert.Equal(files[link].StartsWith("tone-440", StringComparison.Ordinal) ? 440 : 880, tones[link].Pitch, 440 * 0.02);
         }
+    }
+
+    [Fact]
+    public void A_link_whose_pages_state_lengths_short_of_its_packets_ends_where_its_last_page_says()
+    {
+        // Five clicks, the last 1.255 s in, and a second of quiet. The codec moves its count back by the 448 frames at the
+        // first page that states a length: followed, the link would end that much late, and the link after it start late.
+        var clicks = Fixture("clicks-ffmpeg.ogg");
+        var stated = BinaryPrimitives.ReadInt64LittleEndian(clicks.AsSpan(clicks.AsSpan().LastIndexOf("OggS"u8) + 6)) / 48_000.0;
+        var clip = SoundDecoder.Decode([.. clicks, .. Fixture("tone-880.ogg")], SoundFormat.OggVorbis);
+        var samples = new float[clip.Frames * clip.Channels];
+        clip.Read(samples);
+        var tones = Tones(samples, clip.Channels, clip.SampleRate);
+
+        Assert.Equal(stated, SoundDecoder.Decode(clicks, SoundFormat.OggVorbis).Length, 0.0001);
+        Assert.Equal([0.115, 0.451, 0.680, 1.051, 1.255], tones.SkipLast(1).Select(tone => Math.Round(tone.Onset, 3)));
+        Assert.Equal(stated + 0.1, tones[^1].Onset, 0.001);
+        Assert.Equal(stated + 0.4, clip.Length, 0.001);
     }
 
     [Theory]

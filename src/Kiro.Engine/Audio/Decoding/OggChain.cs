@@ -20,6 +20,12 @@ internal static class OggChain
     private const byte LastPageFlag = 4;
     private const int LongestLacing = 255;
 
+    /// <summary>
+    /// A recorder starts a link at each new title, some minutes apart. Each link costs the codec a millisecond or two to set
+    /// up, so a file of thousands of links of a few kilobytes would keep a worker busy for many seconds.
+    /// </summary>
+    private const int MostLinks = 1000;
+
     private static readonly uint[] ChecksumTable = [.. Enumerable.Range(0, 256).Select(ChecksumOfByte)];
 
     private static ReadOnlySpan<byte> VorbisIdentification => "\u0001vorbis"u8;
@@ -41,6 +47,11 @@ internal static class OggChain
             if ((file[at + FlagsAt] & FirstPageFlag) != 0 && link.HasBegun)
             {
                 links.Add(link.Finish(file));
+                if (links.Count == MostLinks)
+                {
+                    throw new InvalidDataException($"The Ogg Vorbis sound is in more than {MostLinks} links.");
+                }
+
                 link = new LinkPages(links.Count);
             }
 

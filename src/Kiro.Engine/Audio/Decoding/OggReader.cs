@@ -30,6 +30,12 @@ internal static class OggReader
         var formats = links.ConvertAll(link => VorbisHeaders.Check(link.Pages));
         var (channels, rate) = (formats.Max(format => format.Channels), formats.Max(format => format.Rate));
 
+        // Each link costs the codec a millisecond or two to set up, before any of its sound.
+        if (links.Zip(formats).Sum(pair => pair.First.Frames * rate / pair.Second.Rate) * channels > SampleCollector.MostSamples)
+        {
+            throw new InvalidDataException("The sound is too long.");
+        }
+
         long Expected(int index, int atRate) =>
             onlyItsStart ? 0 : Room(links[index]) * atRate / formats[index].Rate;
         var collector = new SampleCollector(channels, rate, Enumerable.Range(0, links.Count).Sum(index => Expected(index, rate)) * channels);
@@ -83,8 +89,11 @@ internal static class OggReader
 
             kept += count / reader.Channels;
 
-            // The codec places the start by the first page that states a length; the last page's length is not the file's.
-            if (Math.Abs(reader.SamplePosition - kept) <= SampleCollector.MostSamples)
+            // The codec places the start by the pages that state lengths. A stream cut from a longer one, as recorders write
+            // them, starts far past zero. A muxer that states lengths a few hundred frames off its packets moves the start by
+            // less than a block: there the last page's length counts from zero, as other players count it, or each link of a
+            // chain would run long and put the next one late.
+            if (Math.Abs(reader.SamplePosition - kept) is > LongestBlock and <= SampleCollector.MostSamples)
             {
                 start = reader.SamplePosition - kept;
             }
