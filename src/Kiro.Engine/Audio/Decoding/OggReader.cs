@@ -43,13 +43,13 @@ internal static class OggReader
         {
             if (formats[index].Rate == rate)
             {
-                Decode(links[index], collector, channels, onlyItsStart);
+                Decode(links[index], collector, channels, onlyItsStart, isFollowed: index < links.Count - 1);
             }
             else
             {
                 var own = new SampleCollector(
                     formats[index].Channels, formats[index].Rate, Expected(index, formats[index].Rate) * formats[index].Channels);
-                Decode(links[index], own, formats[index].Channels, onlyItsStart);
+                Decode(links[index], own, formats[index].Channels, onlyItsStart, isFollowed: index < links.Count - 1);
                 AddResampled(own.Samples, formats[index], collector, channels, rate);
             }
         }
@@ -65,7 +65,8 @@ internal static class OggReader
     private static long Room(OggLink link) => Math.Min(link.Frames, link.Packets * LongestBlock / 2) + LongestBlock;
 
     /// <param name="channels">One channel is doubled to fill two.</param>
-    private static void Decode(OggLink link, SampleCollector collector, int channels, bool onlyItsStart)
+    /// <param name="isFollowed">Another link comes after this one, and must start where this one ends.</param>
+    private static void Decode(OggLink link, SampleCollector collector, int channels, bool onlyItsStart, bool isFollowed)
     {
         using var reader = new VorbisReader(new MemoryStream(WithoutEndTrim(link), writable: false));
         var (block, widened) = (new float[BlockSamples], new float[BlockSamples * channels / reader.Channels]);
@@ -104,8 +105,10 @@ internal static class OggReader
             }
         }
 
-        // The codec drops a packet that it cannot read: the rest of the song, and the links after it, would come early.
-        if (kept < link.Frames - start)
+        // The codec drops a packet that it cannot read, and the links after it would come early. A stream cut from a longer
+        // one whose only sound is on its last page ends short as well, since the codec then cannot tell where it starts:
+        // alone, it plays as other players play it.
+        if (isFollowed && kept < link.Frames - start)
         {
             throw new InvalidDataException(
                 $"The Ogg Vorbis sound decodes to {kept} frames where its pages state {link.Frames - start}.");
