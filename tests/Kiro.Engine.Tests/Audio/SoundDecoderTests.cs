@@ -310,13 +310,15 @@ public class SoundDecoderTests
     [Fact]
     public void A_chained_ogg_damaged_under_good_checksums_keeps_its_links_in_time_or_is_refused()
     {
-        // As a faulty encoder or editor would write it: the codec reads what the pages carry.
+        // As a faulty encoder or editor would write it: the codec reads what the pages carry, here the first link's sound,
+        // all on its last page.
         var (first, second) = (Fixture("tone-440.ogg"), Fixture("tone-880-22k-stereo.ogg"));
+        var sound = first.AsSpan().LastIndexOf("OggS"u8) + 27;
         var random = new Random(1);
         for (var attempt = 0; attempt < 100; attempt++)
         {
             byte[] chained = [.. first, .. second];
-            random.NextBytes(chained.AsSpan(random.Next(first.Length, chained.Length - 4), 4));
+            random.NextBytes(chained.AsSpan(random.Next(sound, first.Length - 4), 4));
 
             SoundClip? clip = null;
             var error = Record.Exception(() => clip = SoundDecoder.Decode(OggPages.Reseal(chained), SoundFormat.OggVorbis));

@@ -117,6 +117,7 @@ internal static class OggChain
         private bool hasEnded;
         private long frames;
         private long packets;
+        private bool isLengthStatedEarlier;
 
         /// <summary>A page other than a stream's first has been read.</summary>
         public bool HasBegun { get; private set; }
@@ -157,6 +158,11 @@ internal static class OggChain
             }
 
             pages.Add(at..(at + size));
+            if ((page[FlagsAt] & LastPageFlag) == 0 && length > 0)
+            {
+                isLengthStatedEarlier = true;
+            }
+
             if ((page[FlagsAt] & LastPageFlag) != 0)
             {
                 (hasEnded, frames) = length >= 0 ? (true, length) : throw new InvalidDataException("The Ogg Vorbis sound has no end.");
@@ -181,7 +187,7 @@ internal static class OggChain
             }
 
             var last = pages[^1].End.Value - pages[^1].Start.Value;
-            return new OggLink(bytes, frames, (to - last)..to, packets);
+            return new OggLink(bytes, frames, (to - last)..to, packets, isLengthStatedEarlier);
         }
     }
 }

@@ -105,10 +105,10 @@ internal static class OggReader
             }
         }
 
-        // The codec drops a packet that it cannot read, and the links after it would come early. A stream cut from a longer
-        // one whose only sound is on its last page ends short as well, since the codec then cannot tell where it starts:
-        // alone, it plays as other players play it.
-        if (isFollowed && kept < link.Frames - start)
+        // The codec drops a packet that it cannot read: the rest of the song, and the links after it, would come early. A
+        // stream cut from a longer one whose only length is on its last page ends short as well, since the codec then
+        // cannot tell where it starts: alone, it plays as other players play it.
+        if ((isFollowed || link.IsLengthStatedEarlier) && kept < link.Frames - start)
         {
             throw new InvalidDataException(
                 $"The Ogg Vorbis sound decodes to {kept} frames where its pages state {link.Frames - start}.");
