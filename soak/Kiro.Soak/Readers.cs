@@ -55,7 +55,7 @@ internal static partial class Readers
             TablesReader(),
             LevelsReader(),
             SoundReader("wav", SoundFormat.Wav, Fixtures("*.wav")),
-            SoundReader("ogg", SoundFormat.OggVorbis, [.. Fixtures("*.ogg"), Asset("sounds/miss.ogg")]),
+            SoundReader("ogg", SoundFormat.OggVorbis, [.. Fixtures("*.ogg"), Chained("tone-440.ogg", "tone-880-22k-stereo.ogg", "clicks-ffmpeg.ogg"), Asset("sounds/miss.ogg")]),
             SoundReader("mp3", SoundFormat.Mpeg, Fixtures("*.mp3"), threads: 3),
             PrefsReader(played),
             RecordReader(played),
@@ -76,6 +76,10 @@ internal static partial class Readers
             .Order(StringComparer.Ordinal)
             .Select(path => new Sample(Path.GetFileName(path), File.ReadAllBytes(path))),
     ];
+
+    /// <summary>Fixtures joined end to end, as a chained file holds them.</summary>
+    private static Sample Chained(params string[] names) =>
+        new($"a chain of {string.Join(", ", names)}", [.. names.SelectMany(name => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, FixtureFolder, name)))]);
 
     private static Sample Text(string name, string text, string kind = "") =>
         new(name, System.Text.Encoding.UTF8.GetBytes(text), kind);
