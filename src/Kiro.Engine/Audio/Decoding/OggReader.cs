@@ -30,12 +30,6 @@ internal static class OggReader
         var formats = links.ConvertAll(link => VorbisHeaders.Check(link.Pages));
         var (channels, rate) = (formats.Max(format => format.Channels), formats.Max(format => format.Rate));
 
-        // Each link costs the codec a millisecond or two to set up, before any of its sound.
-        if (links.Zip(formats).Sum(pair => pair.First.Frames * rate / pair.Second.Rate) * channels > SampleCollector.MostSamples)
-        {
-            throw new InvalidDataException("The sound is too long.");
-        }
-
         long Expected(int index, int atRate) =>
             onlyItsStart ? 0 : Room(links[index]) * atRate / formats[index].Rate;
         var collector = new SampleCollector(channels, rate, Enumerable.Range(0, links.Count).Sum(index => Expected(index, rate)) * channels);
