@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using static Kiro.Game.Tests.ScreenPlay;
 
 namespace Kiro.Game.Tests;
@@ -78,19 +77,19 @@ public class LoadingScreenTests
         Assert.False(Gameplay.instance.player.IsStarted);
     }
 
-    /// <summary>Streams that the game's codec does not decode rightly: the lowest rate, and a free format.</summary>
+    /// <summary>Streams that the game's codec does not decode rightly, as lame makes them: the lowest rate, and a free format.</summary>
     [Theory]
-    [InlineData("--resample 8", "8000 Hz")]
-    [InlineData("--freeformat -b 200", "free format")]
+    [InlineData("click-8k.mp3", "8000 Hz")]
+    [InlineData("click-free.mp3", "free format")]
     public void Audio_that_would_not_play_rightly_gives_the_audio_dialog_is_not_kept_and_says_why_in_the_log(
-        string lameOptions, string why)
+        string fixture, string why)
     {
         using var server = new LoopbackServer();
         using var game = TestGame.AtMenu();
         server.Watch(game);
         var level = LevelManager.LevelTable.GetTutorialLevel()!;
         var song = level.GetSongData()!;
-        song.LinkMp3 = server.Serve("song.mp3", Lame(lameOptions));
+        song.LinkMp3 = server.Serve("song.mp3", File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Screens", fixture)));
 
         game.Choose(level);
         game.WaitFor(Dialog, limitSeconds: 2);
@@ -205,20 +204,5 @@ public class LoadingScreenTests
 
         Assert.True(game.Shows(Menu));
         Assert.False(game.Shows(Dialog));
-    }
-
-    /// <summary>A third of a second with one click, as lame encodes it with those options.</summary>
-    private static byte[] Lame(string options)
-    {
-        using var folder = new TempFolder();
-        var start = new ProcessStartInfo("lame", ["--quiet", .. options.Split(' '), Path.Combine(AppContext.BaseDirectory, "Screens/click-16.wav"), folder["click.mp3"]])
-        {
-            RedirectStandardError = true,
-        };
-        using var lame = Process.Start(start)!;
-        var said = lame.StandardError.ReadToEnd();
-        lame.WaitForExit();
-        Assert.True(lame.ExitCode == 0, $"lame {options} failed: {said}");
-        return File.ReadAllBytes(folder["click.mp3"]);
     }
 }

@@ -13,6 +13,7 @@ lame --quiet -t click-16.wav click-untagged.mp3
 lame --quiet -V 4 --resample 22.05 --tt Click --add-id3v2 click-16.wav click-vbr.mp3
 ffmpeg -v error -y -i click-16.wav -ac 2 -ar 48000 click-stereo.mp3
 lame --quiet --resample 8 click-16.wav click-8k.mp3
+lame --quiet --freeformat -b 200 click-16.wav click-free.mp3
 sox -D click-16.wav -t wav -c 2 - | lame --quiet -m j --resample 11.025 - click-11k-stereo.mp3
 sox -D click-16.wav -t wav -c 2 - pad 0 60 | oggenc --quiet --serial 1 -q -1 - -o click-then-a-minute.ogg
 # Bursts of noise, which lame meets with short blocks whose windows have gains of their own, and how ffmpeg decodes them.
