@@ -9,7 +9,11 @@ namespace Kiro.Engine;
 /// </summary>
 internal sealed class PreferenceFile
 {
-    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+    /// <summary>Appended to the file's name to keep it as it was, when it cannot be read.</summary>
+    private const string UnreadableSuffix = ".unreadable";
+
+    /// <summary>Appended to the file's name to keep it as it was, when a key appears in it more than once.</summary>
+    private const string RepeatsSuffix = ".repeats";
 
     private readonly string path;
     private readonly JsonObject values = [];
@@ -29,9 +33,10 @@ internal sealed class PreferenceFile
     private volatile bool failed;
 
     /// <summary>
-    /// The file on disk could not be read. It may be someone's progress, so it is moved before anything is saved.
+    /// Set when the file on disk could not be read, or read only in part. It may hold someone's progress, so it is moved
+    /// before anything is saved, to its name with this suffix.
     /// </summary>
-    private bool mustSetAside;
+    private string? setAsideSuffix;
 
     public PreferenceFile(string path)
     {
@@ -40,16 +45,20 @@ internal sealed class PreferenceFile
         {
             if (File.Exists(path))
             {
-                var read = JsonNode.Parse(File.ReadAllText(path), documentOptions: Strict) as JsonObject
-                    ?? throw new JsonException("It is not a JSON object.");
+                var (read, repeats) = Parse(File.ReadAllText(path));
                 ReadAllTexts(read);
                 values = read;
+                if (repeats.Count > 0)
+                {
+                    Log.Error($"{Path.GetFileName(path)} holds {string.Join(", ", repeats)} more than once, and the last of each counts.");
+                    setAsideSuffix = RepeatsSuffix;
+                }
             }
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException || error.IsFileError())
         {
             Log.Error($"{Path.GetFileName(path)} cannot be read, so the preferences start afresh. {error.Message}");
-            mustSetAside = true;
+            setAsideSuffix = UnreadableSuffix;
         }
     }
 
@@ -145,20 +154,57 @@ internal sealed class PreferenceFile
 
     private void SetAsideIfUnreadable()
     {
-        if (mustSetAside && File.Exists(path))
+        if (setAsideSuffix is { } suffix && File.Exists(path))
         {
-            var spare = path + ".unreadable";
+            var spare = path + suffix;
             for (var copy = 2; Path.Exists(spare); copy++)
             {
-                spare = $"{path}.unreadable{copy}";
+                spare = $"{path}{suffix}{copy}";
             }
 
             File.Move(path, spare);
-            Log.Warning($"The unreadable preferences are kept as {Path.GetFileName(spare)}.");
+            Log.Warning($"The preferences as they were read are kept as {Path.GetFileName(spare)}.");
         }
 
-        mustSetAside = false;
+        setAsideSuffix = null;
     }
+
+    /// <summary>
+    /// The file's keys, and those that it holds more than once. Of a key that repeats, the last value counts, as in most
+    /// JSON readers, so the game reads what a player who looked at the file with one of them saw, and what a tool that
+    /// appends a key meant.
+    /// </summary>
+    private static (JsonObject Values, List<string> Repeats) Parse(string text)
+    {
+        using var document = JsonDocument.Parse(text);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException("It is not a JSON object.");
+        }
+
+        var (values, repeats) = (new JsonObject(), new List<string>());
+        foreach (var entry in document.RootElement.EnumerateObject())
+        {
+            if (values.ContainsKey(entry.Name) && !repeats.Contains(entry.Name))
+            {
+                repeats.Add(entry.Name);
+            }
+
+            values[entry.Name] = NodeOf(entry.Value);
+        }
+
+        return (values, repeats);
+    }
+
+    /// <summary>A copy that outlives the document; an object inside a value keeps the last of a repeated name too.</summary>
+    private static JsonNode? NodeOf(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => new JsonObject(element.EnumerateObject()
+            .GroupBy(entry => entry.Name, (name, repeats) => KeyValuePair.Create(name, NodeOf(repeats.Last().Value)))),
+        JsonValueKind.Array => new JsonArray([.. element.EnumerateArray().Select(NodeOf)]),
+        JsonValueKind.Null => null,
+        _ => JsonValue.Create(element.Clone()),
+    };
 
     private byte[] Serialize()
     {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kiro.LocalServices;
 using SavedData;
@@ -63,10 +64,9 @@ public sealed class SavedRecordTests : IDisposable
 
     [Theory]
     [InlineData("""{"coin": 500, "m_FreeLev""")]
-    [InlineData("""{"coin": 500, "m_FreeLevels": null}""")]
-    [InlineData("""{"coin": 500, "m_LevelScore": {"pairs": [null]}}""")]
     [InlineData("null")]
-    public void An_unreadable_record_is_kept_under_another_key_and_the_game_starts_fresh(string text)
+    [InlineData("""[{"coin": 500}]""")]
+    public void A_record_that_is_not_a_JSON_object_is_kept_under_another_key_and_the_game_starts_fresh(string text)
     {
         Store(text);
 
@@ -127,6 +127,72 @@ public sealed class SavedRecordTests : IDisposable
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(json), kept["StorageData_unreadable2"]));
         Assert.Equal("older", kept["StorageData_unreadable"]!.GetValue<string>());
         Assert.StartsWith("{", kept["StorageData"]!.GetValue<string>());
+    }
+
+    /// <summary>
+    /// The record of a returning player, edited with other tools that each leave one value as the game does not write it
+    /// (see Records/make.sh). The game opens at the menu, not the tutorial, with everything else that the player had.
+    /// </summary>
+    [Theory]
+    [InlineData("coin-float.json", "coin read as whole numbers", "1234 | 1001,1002,1003 | 1:1,2:2,3:3 | KiroNeon,Arrow01 | 1")]
+    [InlineData("coin-fraction.json", "coin read as whole numbers", "1234 | 1001,1002,1003 | 1:1,2:2,3:3 | KiroNeon,Arrow01 | 1")]
+    [InlineData("coin-text.json", "coin read as whole numbers", "1234 | 1001,1002,1003 | 1:1,2:2,3:3 | KiroNeon,Arrow01 | 1")]
+    [InlineData("level-text.json", "m_FreeLevels read as whole", "1234 | 1001,1002,1003 | 1:1,2:2,3:3 | KiroNeon,Arrow01 | 1")]
+    [InlineData("skin-deep.json", "skinBF could not be read", "1234 | 1001,1002,1003 | 1:1,2:2,3:3 | KiroNeon,Arrow01 | 0")]
+    [InlineData("skins-null.json", "m_FreeSkins could not be read", "1234 | 1001,1002,1003 | 1:1,2:2,3:3 |  | 1")]
+    [InlineData("star-word.json", "m_LevelStars.pairs[1].value could not be read", "1234 | 1001,1002,1003 | 1:1,2:0,3:3 | KiroNeon,Arrow01 | 1")]
+    public void A_value_that_does_not_read_costs_only_itself(string fixture, string told, string progress)
+    {
+        var text = File.ReadAllText(Path.Join(AppContext.BaseDirectory, "Framework", "Records", fixture));
+        Store(text);
+
+        using var game = TestGame.AtMenu(folder: folder);
+
+        var record = game.Record;
+        var stars = record.m_LevelStars.pairs.Select(pair => $"{pair.key - 1000}:{pair.value}");
+        Assert.Equal(
+            progress,
+            $"{record.coin} | {string.Join(',', record.m_FreeLevels.Where(id => id <= 1003))} | {string.Join(',', stars)} | " +
+            $"{string.Join(',', record.m_FreeSkins)} | {record.skinBF}");
+        Assert.Equal(
+            (7007, 9, 12, 9, false),
+            (record.GetLevelScore(1001), record.totalLevelsPlayed, record.totalDaysPlayed, record.skinAR, record.isFirstTimePlay));
+        Assert.Contains(told, Assert.Single(game.LogLines, line => line.StartsWith("The record StorageData", StringComparison.Ordinal)));
+        Assert.Equal(text, Prefs.GetText("StorageData_unreadable"));
+    }
+
+    [Fact]
+    public void Of_a_record_stored_twice_in_the_preferences_the_last_counts_and_the_file_is_kept_as_it_was()
+    {
+        string older, newer;
+        using (new TestWorld(folder))
+        {
+            TestGame.StoreReturningPlayer(record => record.coin = 100);
+            older = Prefs.GetText("StorageData");
+            TestGame.StoreReturningPlayer(record => record.coin = 1234);
+            newer = Prefs.GetText("StorageData");
+        }
+
+        // As a text editor leaves the file when a copy of the record is pasted in above the one that was there.
+        var file = folder[Prefs.FileName];
+        var pasted = $$"""
+            {
+              "StorageData": {{JsonSerializer.Serialize(older)}},
+              "framework_ftue": "{\"firedEvents\": [\"kept\"]}",
+              "StorageData": {{JsonSerializer.Serialize(newer)}}
+            }
+            """;
+        File.WriteAllText(file, pasted);
+
+        using (var game = TestGame.AtMenu(folder: folder))
+        {
+            Assert.Equal(1234, game.Record.coin);
+            Assert.Contains(game.LogLines, line => line.StartsWith("prefs.json holds StorageData more than once", StringComparison.Ordinal));
+            Assert.Contains("kept", Prefs.GetText("framework_ftue"));
+        }
+
+        Assert.Equal(pasted, File.ReadAllText(file + ".repeats"));
+        Assert.Single(JsonNode.Parse(File.ReadAllText(file))!.AsObject(), entry => entry.Key == "StorageData");
     }
 
     [Fact]

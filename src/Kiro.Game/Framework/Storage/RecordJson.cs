@@ -18,6 +18,8 @@ public static class RecordJson
 
     private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true, NewLine = "\n" };
 
+    private static readonly JsonSerializerOptions WholeNumbers = RecordSalvage.WholeNumbers(Indented);
+
     public static string Write(object record, bool indented) =>
         JsonSerializer.Serialize(record, record.GetType(), indented ? Indented : Compact);
 
@@ -26,7 +28,9 @@ public static class RecordJson
         where T : class => JsonSerializer.Deserialize<T>(json, Indented) ?? throw new JsonException("The record is null.");
 
     /// <summary>
-    /// Null when the key is absent or unreadable. An unreadable value is set aside as it is, out of the next save's way.
+    /// Null when the key is absent or unreadable. A text that is JSON but not all of whose values read gives what reads of
+    /// it (see <see cref="RecordSalvage"/>). A value that does not read whole is set aside as it is, out of the next save's
+    /// way.
     /// </summary>
     internal static T? Load<T>(string key, string tracePrefix)
         where T : class
@@ -49,9 +53,12 @@ public static class RecordJson
         }
         catch (JsonException error)
         {
+            var isPartlyRead = RecordSalvage.TryRead<T>(text, Indented, WholeNumbers, out var record, out var findings);
             var spare = SetAside(key);
-            Log.Error($"The record {key} cannot be read and starts afresh; its text is kept as {spare}. {error.Message}");
-            return null;
+            Log.Error(isPartlyRead
+                ? $"The record {key} is read but for some values: {findings}. Its text is kept as {spare}."
+                : $"The record {key} cannot be read and starts afresh; its text is kept as {spare}. {error.Message}");
+            return record;
         }
     }
 
