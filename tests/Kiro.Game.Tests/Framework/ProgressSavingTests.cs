@@ -3,7 +3,9 @@ using static Kiro.Game.Tests.MenuPlay;
 
 namespace Kiro.Game.Tests;
 
-/// <summary>The record reaches the disk soon after each thing that the player earns or spends, with no pause or quit.</summary>
+/// <summary>
+/// The record reaches the disk soon after each thing that the player earns, spends or chooses, with no pause or quit.
+/// </summary>
 public class ProgressSavingTests
 {
     private const double Window = 2;
@@ -39,6 +41,80 @@ public class ProgressSavingTests
             game.Run(Window);
             Assert.Equal(seen(game.Record), seen(OnDisk(game)));
         }
+    }
+
+    public enum Choice
+    {
+        Music,
+        Sound,
+        Vibration,
+        PlayerSkin,
+        PartnerSkin,
+        ArrowSkin,
+        NextDifficulty,
+        PreviousDifficulty,
+    }
+
+    [Theory]
+    [InlineData(Choice.Music)]
+    [InlineData(Choice.Sound)]
+    [InlineData(Choice.Vibration)]
+    [InlineData(Choice.PlayerSkin)]
+    [InlineData(Choice.PartnerSkin)]
+    [InlineData(Choice.ArrowSkin)]
+    [InlineData(Choice.NextDifficulty)]
+    [InlineData(Choice.PreviousDifficulty)]
+    public void What_the_player_chooses_is_on_disk_within_two_seconds(Choice choice)
+    {
+        using var game = Open(
+            () => SetLevels(new TestLevel("Chosen")),
+            record => record.m_FreeSkins.AddRange(["KiroAstro", "LumaPunk", "Arrow02"]));
+        game.Run(Window);
+        var (act, seen) = Step(game, choice);
+        var before = seen(OnDisk(game));
+
+        act();
+        game.Run(Window);
+
+        Assert.NotEqual(before, seen(game.Record));
+        Assert.Equal(seen(game.Record), seen(OnDisk(game)));
+    }
+
+    /// <summary>What a player does for each choice, and the part of the record that it changes.</summary>
+    private static (Action Act, Func<KiroUserData, string> Seen) Step(TestGame game, Choice choice)
+    {
+        // The levels are numbered from 1.
+        const int Level = 1;
+        return choice switch
+        {
+            Choice.Music => (() => Switch(game, "Music"), record => $"{record.isEnableBGSound}"),
+            Choice.Sound => (() => Switch(game, "Sound"), record => $"{record.isEnableSFX}"),
+            Choice.Vibration => (() => Switch(game, "Vibration"), record => $"{record.vibrationOn}"),
+            Choice.PlayerSkin => (() => ChooseSkin(game, "", SkinChar.KiroAstro), record => $"{record.skinBF}"),
+            Choice.PartnerSkin => (() => ChooseSkin(game, "Tab GF", SkinChar.LumaPunk), record => $"{record.skinGF}"),
+            Choice.ArrowSkin => (() => ChooseSkin(game, "Tab AR", SkinChar.Arrow02), record => $"{record.skinAR}"),
+            Choice.NextDifficulty => (() => game.Click(Song("Chosen").BtnNext), record => $"{record.GetLevelDifficulty(Level)}"),
+            Choice.PreviousDifficulty =>
+                (() => game.Click(Song("Chosen").BtnPrevious), record => $"{record.GetLevelDifficulty(Level)}"),
+            _ => throw new ArgumentOutOfRangeException(nameof(choice)),
+        };
+    }
+
+    private static void Switch(TestGame game, string name)
+    {
+        game.Tap("Settings");
+        game.Click(name);
+    }
+
+    private static void ChooseSkin(TestGame game, string tab, SkinChar skin)
+    {
+        game.Tap("Skins");
+        if (tab.Length > 0)
+        {
+            game.Tap(tab);
+        }
+
+        game.Click(Skin(skin).btnChoose);
     }
 
     [Fact]

@@ -46,8 +46,8 @@ public class KiroUserData : StorageDataBase, IJsonOnDeserialized
 
     /// <summary>
     /// What a player would not want to lose, in values that are cheap to compare: coins, owned levels and skins, scores and
-    /// stars, the free spin, today's claim and how far the story and the first play have come. The root object stores the
-    /// record soon after any of them changes.
+    /// stars, the free spin, today's claim, how far the story and the first play have come, and the choices of skins,
+    /// switches and difficulties. The root object stores the record soon after any of them changes.
     /// </summary>
     internal Progress Progress => new(
         coin,
@@ -59,7 +59,8 @@ public class KiroUserData : StorageDataBase, IJsonOnDeserialized
         isClaimedToday,
         isFirstTimePlay,
         totalLevelsPlayed,
-        weekUnlockProgress);
+        weekUnlockProgress,
+        new(vibrationOn, isEnableBGSound, isEnableSFX, skinBF, skinGF, skinAR, m_LevelDifficulty.Writes));
 
     /// <summary>
     /// A negative amount takes coins, but never below none: spend with <see cref="SpendCoin"/>, which takes nothing that

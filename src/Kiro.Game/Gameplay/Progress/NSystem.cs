@@ -2,7 +2,7 @@ namespace Kiro.Game;
 
 /// <summary>
 /// The game's root object. It holds the player record, which is stored on going to the background, on quitting, and
-/// soon after the player has earned or spent something.
+/// soon after the player has earned, spent or chosen something.
 /// </summary>
 public class NSystem : NSystemBase
 {
@@ -120,8 +120,8 @@ public class NSystem : NSystemBase
         Gameplay.InstanceOrNone is { player.IsStarted: true } play && play.uiMainGame.isPlaying;
 
     /// <summary>
-    /// Puts the record on disk in the frame after the player has earned or spent something, so that a crash or a kill
-    /// does not take it away. The file is written on a worker, one write at a time, and not while a song plays: a save
+    /// Puts the record on disk in the frame after the player has earned, spent or chosen something, so that a crash or a
+    /// kill does not take it away. The file is written on a worker, one write at a time, and not while a song plays: a save
     /// allocates, and a disk may stall. A write that failed is tried again a while later, less often as it keeps failing.
     /// </summary>
     private void StoreProgress()

@@ -1,6 +1,8 @@
 namespace Kiro.Game;
 
-/// <summary>A summary of <see cref="KiroUserData"/> that changes whenever something that the player earned does.</summary>
+/// <summary>
+/// A summary of <see cref="KiroUserData"/> that changes whenever something that the player earned or chose does.
+/// </summary>
 internal readonly record struct Progress(
     long Coins,
     int OwnedLevels,
@@ -11,4 +13,15 @@ internal readonly record struct Progress(
     bool IsClaimedToday,
     bool IsFirstTimePlay,
     int LevelsPlayed,
-    int WeeksOpen);
+    int WeeksOpen,
+    Choices Choices);
+
+/// <summary>What the player chose in the settings, the skin shop and the song rows.</summary>
+internal readonly record struct Choices(
+    bool VibrationOn,
+    bool MusicOn,
+    bool EffectsOn,
+    int SkinBF,
+    int SkinGF,
+    int SkinAR,
+    int DifficultyWrites);
