@@ -43,7 +43,7 @@ internal static class KillChild
         Scene.Load(GameScene.Name, GameScene.Build);
         host.Step(FrameSeconds);
         var record = NSystem.instance.kiroUserData;
-        var mark = record.GetLevelScore(KillReport.MarkLevel);
+        var mark = KillReport.MarkOf(record);
         report.Write(KillReport.Loaded, mark);
 
         if (!StepUntil(host, MenuFrames, () => NSystem.instance.isLoadingDone
@@ -58,6 +58,9 @@ internal static class KillChild
 
         // Some runs never save by themselves, so that only the game's own storing can keep what they change.
         var ways = random.Next(2) == 0 ? 3 : 1;
+
+        // And some only make choices, so that no result that follows one can store it in its stead.
+        var onlyChoices = random.Next(3) == 0;
         var lifetime = Stopwatch.StartNew();
         while (lifetime.Elapsed < Lifetime)
         {
@@ -68,7 +71,7 @@ internal static class KillChild
                 continue;
             }
 
-            Save(host, report, record, ++mark, random, ways);
+            Save(host, report, record, ++mark, random, ways, onlyChoices);
             Fetch(host, report, random);
             StepUntil(host, random.Next(10), () => false);
         }
@@ -77,19 +80,32 @@ internal static class KillChild
     }
 
     /// <summary>
-    /// Changes the record as a result screen does, and leaves storing it to the game, or stores it at once or as minimising
-    /// does. With one way, it always leaves it to the game.
+    /// Changes the record as a result screen does, or makes one choice as the settings, the skin shop or a song row does,
+    /// and leaves storing it to the game, or stores it at once or as minimising does. With one way, it always leaves it to
+    /// the game.
     /// </summary>
-    private static void Save(HeadlessHost host, KillReport report, KiroUserData record, int mark, Random random, int ways)
+    private static void Save(
+        HeadlessHost host, KillReport report, KiroUserData record, int mark, Random random, int ways, bool onlyChoices)
     {
-        record.SetLevelScore(KillReport.MarkLevel, mark);
-        record.AddCoin(random.Next(1, 200));
-        record.totalLevelsPlayed++;
-        record.SetLevelStar(1000 + random.Next(30), random.Next(4));
+        var isChoice = onlyChoices || random.Next(2) == 0;
+        if (isChoice)
+        {
+            Choose(record, random);
+            record.m_LevelRecent.RemoveAll(recent => recent.SongTab == KillReport.MarkTab);
+            record.m_LevelRecent.Add(new SongRecent { SongTab = KillReport.MarkTab, SongId = mark });
+        }
+        else
+        {
+            record.SetLevelScore(KillReport.MarkLevel, mark);
+            record.AddCoin(random.Next(1, 200));
+            record.totalLevelsPlayed++;
+            record.SetLevelStar(1000 + random.Next(30), random.Next(4));
+        }
+
         var way = random.Next(ways);
         if (way == 0)
         {
-            report.Write(KillReport.Changed, mark);
+            report.Write(isChoice ? KillReport.Chose : KillReport.Changed, mark);
             return;
         }
 
@@ -106,6 +122,37 @@ internal static class KillChild
         }
 
         report.Write(KillReport.Saved, mark);
+    }
+
+    /// <summary>Flips a switch, picks another skin, or turns a song's difficulty on by one, as the player's screens do.</summary>
+    private static void Choose(KiroUserData record, Random random)
+    {
+        const int Skins = 11;
+        var level = 1000 + random.Next(30);
+        switch (random.Next(7))
+        {
+            case 0:
+                record.isEnableBGSound = !record.isEnableBGSound;
+                break;
+            case 1:
+                record.isEnableSFX = !record.isEnableSFX;
+                break;
+            case 2:
+                record.vibrationOn = !record.vibrationOn;
+                break;
+            case 3:
+                record.skinBF = (record.skinBF + 1) % Skins;
+                break;
+            case 4:
+                record.skinGF = (record.skinGF + 1) % Skins;
+                break;
+            case 5:
+                record.skinAR = (record.skinAR + 1) % Skins;
+                break;
+            default:
+                record.SetLevelDifficulty(level, (record.GetLevelDifficulty(level) % 3) + 1);
+                break;
+        }
     }
 
     /// <summary>Fetches the notes and the audio of a song that the tables publish on the parent's server.</summary>

@@ -51,12 +51,13 @@ internal sealed partial class KillLane
     /// </summary>
     private void CheckRecord(string where)
     {
-        var found = NSystem.instance.kiroUserData.GetLevelScore(KillReport.MarkLevel);
+        var found = KillReport.MarkOf(NSystem.instance.kiroUserData);
         if (mustKeep is { } change)
         {
+            var kind = isChoiceToKeep ? "choice" : "change";
             if (found < change)
             {
-                fault("a change was lost", $"{where}: the kill came over {StoreWindowMs} ms after change {change}, and the start found {found}");
+                fault($"a {kind} was lost", $"{where}: the kill came over {StoreWindowMs} ms after {kind} {change}, and the start found {found}");
             }
 
             // Counted only where no save of the child's own could have kept the change.
@@ -64,6 +65,8 @@ internal sealed partial class KillLane
             {
                 KillsAfterAChange++;
                 ChangesKept += found >= change ? 1 : 0;
+                KillsAfterAChoice += isChoiceToKeep ? 1 : 0;
+                ChoicesKept += isChoiceToKeep && found >= change ? 1 : 0;
             }
         }
 
@@ -78,7 +81,7 @@ internal sealed partial class KillLane
             fault("a record was unreadable", $"{where}: the start could not read what the kill left");
         }
 
-        (kept, newest, mustKeep, savedSince) = (found, found, null, false);
+        (kept, newest, mustKeep, savedSince, isChoiceToKeep) = (found, found, null, false, false);
     }
 
     private void CheckTables(string where)

@@ -46,6 +46,9 @@ internal sealed partial class KillLane : IDisposable
     /// <summary>The child saved by itself after that change, so only it may have stored the change.</summary>
     private bool savedSince;
 
+    /// <summary>That change was a choice alone.</summary>
+    private bool isChoiceToKeep;
+
     /// <param name="fault">Takes a fault's kind, which tells it from others, and what was seen.</param>
     public KillLane(string name, int seed, Action<string, string> fault)
     {
@@ -71,6 +74,11 @@ internal sealed partial class KillLane : IDisposable
 
     /// <summary>How many of those found the change after the restart.</summary>
     public int ChangesKept { get; private set; }
+
+    /// <summary>Of those kills, the ones after a choice alone, and how many found it.</summary>
+    public int KillsAfterAChoice { get; private set; }
+
+    public int ChoicesKept { get; private set; }
 
     private string DailyAmount => $"{1000 + dailyTable}";
 
@@ -138,9 +146,9 @@ internal sealed partial class KillLane : IDisposable
 
         string[] words = plan switch
         {
-            < 50 => [KillReport.Saving, KillReport.Changed],
-            < 80 => [KillReport.Saving, KillReport.Saved, KillReport.Changed, KillReport.Fetched],
-            _ => [KillReport.Changed],
+            < 50 => [KillReport.Saving, KillReport.Changed, KillReport.Chose],
+            < 80 => [KillReport.Saving, KillReport.Saved, KillReport.Changed, KillReport.Chose, KillReport.Fetched],
+            _ => [KillReport.Changed, KillReport.Chose],
         };
         var events = 1 + random.Next(plan is >= 50 and < 80 ? MostLoopEvents : MostLoopEvents / 2);
         var delay = plan < 50 ? 0 : 1 + random.Next(LatestKillDelayMs);
@@ -162,7 +170,8 @@ internal sealed partial class KillLane : IDisposable
 
         if (plan >= 80 && !child.HasExited)
         {
-            mustKeep = KillReport.Read(report).Where(line => line.Word == KillReport.Changed).Max(line => int.Parse(line.Text));
+            var last = KillReport.Read(report).Last(line => line.Word is KillReport.Changed or KillReport.Chose);
+            (mustKeep, isChoiceToKeep) = (int.Parse(last.Text), last.Word == KillReport.Chose);
             delay = StoreWindowMs + random.Next(LatestKillAfterWindowMs);
         }
 
@@ -180,7 +189,7 @@ internal sealed partial class KillLane : IDisposable
                 case KillReport.Loaded when number != kept:
                     fault("a start found another record", $"{name} round {round}: the game started on record {text}, not {kept}");
                     break;
-                case KillReport.Saving or KillReport.Changed when number is { } changed:
+                case KillReport.Saving or KillReport.Changed or KillReport.Chose when number is { } changed:
                     newest = changed;
                     savedSince |= word == KillReport.Saving && changed > mustKeep;
                     break;

@@ -19,7 +19,7 @@ internal static class Kills
         var laneCount = Math.Clamp(Environment.ProcessorCount / 2, 1, Math.Min(MostLanes, kills));
         var seeds = Enumerable.Range(0, laneCount).Select(_ => soak.Random.Next()).ToArray();
         var seen = new ConcurrentDictionary<string, int>();
-        var (done, afterAChange, changesKept) = (0, 0, 0);
+        var (done, afterAChange, changesKept, afterAChoice, choicesKept) = (0, 0, 0, 0, 0);
         soak.Say($"{kills} kills of the game in a child process, on {laneCount} data folders at once");
 
         // Each kind of fault is told once, with the first place where it showed; the rest are counted.
@@ -55,10 +55,13 @@ internal static class Kills
 
             Interlocked.Add(ref afterAChange, folder.KillsAfterAChange);
             Interlocked.Add(ref changesKept, folder.ChangesKept);
+            Interlocked.Add(ref afterAChoice, folder.KillsAfterAChoice);
+            Interlocked.Add(ref choicesKept, folder.ChoicesKept);
         })).ToList();
         lanes.ForEach(lane => lane.Start());
         lanes.ForEach(lane => lane.Join());
         soak.Say($"{afterAChange} kills came over {KillLane.StoreWindowMs} ms after a change that the game stored by itself; {changesKept} kept it");
+        soak.Say($"{afterAChoice} of them came after a choice of a skin, a switch or a difficulty alone; {choicesKept} kept it");
 
         foreach (var (kind, count) in seen.Where(entry => entry.Value > 1))
         {

@@ -17,8 +17,8 @@ internal sealed class Reader
     public Func<byte[], byte[]>? Repair { get; init; }
 
     /// <summary>
-    /// Edits a sample as a person might in another editor, so that it must be refused; it is read as it is, without
-    /// further damage, in place of one input in <see cref="EditEvery"/>.
+    /// Edits a sample as a person might in another editor, so that it must be refused, or read but for what was edited;
+    /// it is read as it is, without further damage, in place of one input in <see cref="EditEvery"/>.
     /// </summary>
     public Func<Random, Sample, Sample>? Edit { get; init; }
 

@@ -56,7 +56,14 @@ internal static partial class Readers
         Name = "record",
         IsText = true,
         Samples = [Text("record.json", played.Record)],
-        Read = (bench, _, input) =>
+
+        // One value as another tool writes it, or as no field reads it, costs that value alone.
+        Edit = (random, sample) =>
+        {
+            var (text, what, expected) = RecordEdits.Edit(random, Utf8Text.Decode(sample.Bytes));
+            return Text($"{what} in {sample.Name}", text) with { Expected = expected };
+        },
+        Read = (bench, sample, input) =>
         {
             var text = Utf8Text.Decode(input);
             bench.EmptyScratch();
@@ -66,7 +73,24 @@ internal static partial class Readers
             {
                 Prefs.SetText(PlayedGame.RecordKey, text);
                 var record = StorageDataBase.LoadData<KiroUserData>(PlayedGame.RecordKey);
-                isRead = !Prefs.Has(PlayedGame.RecordKey + RecordJson.UnreadableSuffix);
+                var spare = PlayedGame.RecordKey + RecordJson.UnreadableSuffix;
+                isRead = !Prefs.Has(spare);
+                if (sample.Expected is { } json)
+                {
+                    var expected = RecordJson.Read<KiroUserData>(json);
+                    if (record.ToJSonString<KiroUserData>() != expected.ToJSonString<KiroUserData>())
+                    {
+                        throw new Broken("a record with one odd value lost more than that value");
+                    }
+
+                    if (!isRead && Prefs.GetText(spare) != text)
+                    {
+                        throw new Broken("a record with one odd value was not kept aside as it was");
+                    }
+
+                    isRead = true;
+                }
+
                 Change(record);
                 record.SaveData<KiroUserData>();
                 saved = Prefs.GetText(PlayedGame.RecordKey);
