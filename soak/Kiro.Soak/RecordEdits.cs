@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Nivora.DataStorage;
 
@@ -18,12 +19,12 @@ internal static class RecordEdits
 
     /// <summary>
     /// What no field reads, as a person or a tool may leave it, but for the two empty forms, which read as what a fresh
-    /// record has where they fit. A text is no junk in a list of texts, so those come last.
+    /// record has where they fit. A text, or none, reads as an item of a list of texts, so those come last.
     /// </summary>
-    private static readonly string[] Junk = ["null", "[]", "{}", "{\"pairs\": 3}", new string('[', 300) + new string(']', 300),
-        "1e400", "-1e30", "\"fast\"", "\"\""];
+    private static readonly string[] Junk = ["[]", "{}", "{\"pairs\": 3}", new string('[', 300) + new string(']', 300),
+        "1e400", "-1e30", "null", "\"fast\"", "\"\""];
 
-    private const int Texts = 2;
+    private const int Texts = 3;
 
     /// <returns>The edited text, what was done, and the record that must be read from it.</returns>
     public static (string Text, string What, string Expected) Edit(Random random, string record)
@@ -46,38 +47,38 @@ internal static class RecordEdits
                     2 => $"\"{value}\"",
                     _ => $"{value}e0",
                 };
-                edited[number] = JsonNode.Parse(written);
+                edited[number] = Node(written);
                 what = $"{number} written {written}";
                 break;
             case 1:
                 var field = edited.ElementAt(random.Next(edited.Count)).Key;
-                edited[field] = JsonNode.Parse(junk);
+                edited[field] = Node(junk);
                 expected[field] = fresh[field]!.DeepClone();
                 what = $"{field} written {Shown(junk)}";
                 break;
             case 2 when Pick(random, edited, Lists) is (var list, var items):
                 var at = random.Next(items.Count);
                 var item = Junk[random.Next(Junk.Length - (list == "m_FreeSkins" ? Texts : 0))];
-                items[at] = JsonNode.Parse(item);
+                items[at] = Node(item);
                 expected[list]!.AsArray().RemoveAt(at);
                 what = $"item {at} of {list} written {Shown(item)}";
                 break;
             case 3 when Pick(random, edited, Maps) is (var map, var pairs):
                 var pair = random.Next(pairs.Count);
-                pairs[pair]!["value"] = JsonNode.Parse(junk);
+                pairs[pair]!["value"] = Node(junk);
                 expected[map]!["pairs"]![pair]!["value"] = 0;
                 what = $"the value of pair {pair} of {map} written {Shown(junk)}";
                 break;
             default:
                 // A copy of a member pasted in above it, with another value: the last counts.
                 var repeated = edited.ElementAt(random.Next(edited.Count)).Key;
-                var text = edited.ToJsonString();
+                var text = edited.ToJsonString(Deep);
                 var earlier = random.Next(2) == 0 ? junk : fresh[repeated]!.ToJsonString();
                 return ($"{{\"{repeated}\": {earlier},{text[1..]}", $"{repeated} written twice, first as {Shown(earlier)}",
                     expected.ToJsonString());
         }
 
-        return (edited.ToJsonString(), what, expected.ToJsonString());
+        return (edited.ToJsonString(Deep), what, expected.ToJsonString());
     }
 
     /// <summary>One of the named fields, and its items or pairs, when it has any.</summary>
@@ -87,6 +88,11 @@ internal static class RecordEdits
         var node = record[name];
         return (node is JsonObject map ? map["pairs"] : node) is JsonArray { Count: > 0 } items ? (name, items) : null;
     }
+
+    /// <summary>Deep enough for the junk, which nests further than a reader's usual limit.</summary>
+    private static readonly JsonSerializerOptions Deep = new() { MaxDepth = 1024 };
+
+    private static JsonNode? Node(string json) => JsonNode.Parse(json, documentOptions: new() { MaxDepth = Deep.MaxDepth });
 
     private static string Shown(string junk) => junk.Length > 20 ? $"{junk[..10]}… ({junk.Length} characters)" : junk;
 }

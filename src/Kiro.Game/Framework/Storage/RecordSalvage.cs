@@ -121,12 +121,12 @@ internal static class RecordSalvage
         var fields = info.Properties.Where(field => field.Set is not null).ToDictionary(field => field.Name, StringComparer.Ordinal);
         foreach (var member in element.EnumerateObject())
         {
-            if (!fields.TryGetValue(member.Name, out var field))
+            if (NameOf(member) is not { } name || !fields.TryGetValue(name, out var field))
             {
                 continue;
             }
 
-            var at = path.Length == 0 ? member.Name : $"{path}.{member.Name}";
+            var at = path.Length == 0 ? name : $"{path}.{name}";
             if (!TryRead(member.Value, field.PropertyType, at, walk, depth + 1, out var value))
             {
                 continue;
@@ -190,13 +190,30 @@ internal static class RecordSalvage
 
         foreach (var member in element.EnumerateObject())
         {
-            if (TryRead(member.Value, valueType, $"{path}.{member.Name}", walk, depth + 1, out var value))
+            if (NameOf(member) is not { } name)
             {
-                map[member.Name] = value;
+                walk.Findings.Unread.Add($"{path}.?");
+            }
+            else if (TryRead(member.Value, valueType, $"{path}.{name}", walk, depth + 1, out var value))
+            {
+                map[name] = value;
             }
         }
 
         return map;
+    }
+
+    /// <summary>None for a name that holds half of a surrogate pair, which no field has.</summary>
+    private static string? NameOf(JsonProperty member)
+    {
+        try
+        {
+            return member.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private static bool HoldsNull(object? value) => value is IList list && list.Contains(null);
