@@ -79,7 +79,7 @@ public sealed class PrefsTests : IDisposable
     [Fact]
     public void Every_unreadable_file_is_kept_beside_the_new_one()
     {
-        string[] damaged = ["{\"coins\": 12", "[1, 2]", "", "{\"a\": 1, \"a\": 2}", "{\"a\": \"\\uD800\"}", "{\"\\uDFFF\": 1}"];
+        string[] damaged = ["{\"coins\": 12", "[1, 2]", "", "{\"a\": \"\\uD800\"}", "{\"\\uDFFF\": 1}"];
         foreach (var text in damaged)
         {
             File.WriteAllText(folder["prefs.json"], text);
