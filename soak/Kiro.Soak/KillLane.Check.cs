@@ -57,7 +57,8 @@ internal sealed partial class KillLane
             var kind = isChoiceToKeep ? "choice" : "change";
             if (found < change)
             {
-                fault($"a {kind} was lost", $"{where}: the kill came over {StoreWindowMs} ms after {kind} {change}, and the start found {found}");
+                var what = $"the kill came over {StoreWindowMs} ms after {kind} {change}, and the start found {found}";
+                fault($"a {kind} was lost", $"{where}: {what}");
             }
 
             // Counted only where no save of the child's own could have kept the change.

@@ -50,7 +50,8 @@ internal sealed class PreferenceFile
                 values = read;
                 if (repeats.Count > 0)
                 {
-                    Log.Error($"{Path.GetFileName(path)} holds {string.Join(", ", repeats)} more than once, and the last of each counts.");
+                    var names = string.Join(", ", repeats);
+                    Log.Error($"{Path.GetFileName(path)} holds {names} more than once, and the last of each counts.");
                     setAsideSuffix = RepeatsSuffix;
                 }
             }

@@ -129,18 +129,22 @@ public sealed class SavedRecordTests : IDisposable
         Assert.StartsWith("{", kept["StorageData"]!.GetValue<string>());
     }
 
+    /// <summary>Coins, owned levels, stars, owned skins and the chosen skin of played.json.</summary>
+    private const string All = "1234 | 1001,1002,1003 | 1:1,2:2,3:3 | KiroNeon,Arrow01 | 1";
+
     /// <summary>
     /// The record of a returning player, edited with other tools that each leave one value as the game does not write it
     /// (see Records/make.sh). The game opens at the menu, not the tutorial, with everything else that the player had.
     /// </summary>
     [Theory]
-    [InlineData("coin-float.json", "coin read as whole numbers", "1234 | 1001,1002,1003 | 1:1,2:2,3:3 | KiroNeon,Arrow01 | 1")]
-    [InlineData("coin-fraction.json", "coin read as whole numbers", "1234 | 1001,1002,1003 | 1:1,2:2,3:3 | KiroNeon,Arrow01 | 1")]
-    [InlineData("coin-text.json", "coin read as whole numbers", "1234 | 1001,1002,1003 | 1:1,2:2,3:3 | KiroNeon,Arrow01 | 1")]
-    [InlineData("level-text.json", "m_FreeLevels read as whole", "1234 | 1001,1002,1003 | 1:1,2:2,3:3 | KiroNeon,Arrow01 | 1")]
+    [InlineData("coin-float.json", "coin read as whole numbers", All)]
+    [InlineData("coin-fraction.json", "coin read as whole numbers", All)]
+    [InlineData("coin-text.json", "coin read as whole numbers", All)]
+    [InlineData("level-text.json", "m_FreeLevels read as whole", All)]
     [InlineData("skin-deep.json", "skinBF could not be read", "1234 | 1001,1002,1003 | 1:1,2:2,3:3 | KiroNeon,Arrow01 | 0")]
     [InlineData("skins-null.json", "m_FreeSkins could not be read", "1234 | 1001,1002,1003 | 1:1,2:2,3:3 |  | 1")]
-    [InlineData("star-word.json", "m_LevelStars.pairs[1].value could not be read", "1234 | 1001,1002,1003 | 1:1,2:0,3:3 | KiroNeon,Arrow01 | 1")]
+    [InlineData(
+        "star-word.json", "m_LevelStars.pairs[1].value could not be read", "1234 | 1001,1002,1003 | 1:1,2:0,3:3 | KiroNeon,Arrow01 | 1")]
     public void A_value_that_does_not_read_costs_only_itself(string fixture, string told, string progress)
     {
         var text = File.ReadAllText(Path.Join(AppContext.BaseDirectory, "Framework", "Records", fixture));
@@ -157,7 +161,8 @@ public sealed class SavedRecordTests : IDisposable
         Assert.Equal(
             (7007, 9, 12, 9, false),
             (record.GetLevelScore(1001), record.totalLevelsPlayed, record.totalDaysPlayed, record.skinAR, record.isFirstTimePlay));
-        Assert.Contains(told, Assert.Single(game.LogLines, line => line.StartsWith("The record StorageData", StringComparison.Ordinal)));
+        var logged = Assert.Single(game.LogLines, line => line.StartsWith("The record StorageData", StringComparison.Ordinal));
+        Assert.Contains(told, logged);
         Assert.Equal(text, Prefs.GetText("StorageData_unreadable"));
     }
 
@@ -187,7 +192,8 @@ public sealed class SavedRecordTests : IDisposable
         using (var game = TestGame.AtMenu(folder: folder))
         {
             Assert.Equal(1234, game.Record.coin);
-            Assert.Contains(game.LogLines, line => line.StartsWith("prefs.json holds StorageData more than once", StringComparison.Ordinal));
+            var repeated = "prefs.json holds StorageData more than once";
+            Assert.Contains(game.LogLines, line => line.StartsWith(repeated, StringComparison.Ordinal));
             Assert.Contains("kept", Prefs.GetText("framework_ftue"));
         }
 

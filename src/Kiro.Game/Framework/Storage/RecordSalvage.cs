@@ -19,8 +19,8 @@ internal static class RecordSalvage
 
     // The text may nest as deep as it likes, since the document is read without recursion; a value nested deeper than the
     // serializer's limit fails alone. The walk below goes only as deep as the record's own types.
-    private static readonly JsonDocumentOptions AnyDepth = new() { MaxDepth = int.MaxValue };
     private const int DeepestType = 16;
+    private static readonly JsonDocumentOptions AnyDepth = new() { MaxDepth = int.MaxValue };
 
     /// <summary>What did not read as it was written, by path, to be told in one line.</summary>
     public sealed class Findings
@@ -118,7 +118,9 @@ internal static class RecordSalvage
     private static object? ReadObject(JsonElement element, JsonTypeInfo info, string path, Walk walk, int depth)
     {
         var record = info.CreateObject!();
-        var fields = info.Properties.Where(field => field.Set is not null).ToDictionary(field => field.Name, StringComparer.Ordinal);
+        var fields = info.Properties
+            .Where(field => field.Set is not null)
+            .ToDictionary(field => field.Name, StringComparer.Ordinal);
         foreach (var member in element.EnumerateObject())
         {
             if (NameOf(member) is not { } name || !fields.TryGetValue(name, out var field))
@@ -183,7 +185,9 @@ internal static class RecordSalvage
 
     private static object? ReadMap(JsonElement element, JsonTypeInfo info, string path, Walk walk, int depth)
     {
-        if (info.KeyType != typeof(string) || info.CreateObject!() is not IDictionary map || info.ElementType is not { } valueType)
+        if (info.KeyType != typeof(string)
+            || info.CreateObject!() is not IDictionary map
+            || info.ElementType is not { } valueType)
         {
             return null;
         }
@@ -233,8 +237,11 @@ internal static class RecordSalvage
     }
 
     /// <summary>Options that read whole numbers as this reader promises, on top of <paramref name="exact"/>.</summary>
-    public static JsonSerializerOptions WholeNumbers(JsonSerializerOptions exact) =>
-        new(exact) { NumberHandling = JsonNumberHandling.AllowReadingFromString, Converters = { new WholeNumber<int>(), new WholeNumber<long>() } };
+    public static JsonSerializerOptions WholeNumbers(JsonSerializerOptions exact) => new(exact)
+    {
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        Converters = { new WholeNumber<int>(), new WholeNumber<long>() },
+    };
 
     /// <summary>A whole number, also when it is written with a fraction, which is cut toward zero, or in quotes.</summary>
     private sealed class WholeNumber<T> : JsonConverter<T>
