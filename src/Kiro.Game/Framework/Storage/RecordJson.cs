@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Kiro.Game;
 
@@ -8,12 +9,14 @@ public static class RecordJson
     /// <summary>Appended to a record's key to keep a text that could not be read.</summary>
     public const string UnreadableSuffix = "_unreadable";
 
-    // A null where the record promises a list would only fail later and far away, so it counts as unreadable.
+    // A null where the record promises a list would only fail later and far away, so it counts as unreadable. The resolver
+    // is the serializer's own, named so that a record's fields can be looked up before any record is read or written.
     private static readonly JsonSerializerOptions Compact = new()
     {
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
         RespectNullableAnnotations = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
     private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true, NewLine = "\n" };
