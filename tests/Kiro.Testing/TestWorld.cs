@@ -190,10 +190,14 @@ public class TestWorld : IDisposable
     private FrameRenderer Renderer => renderer ??= new FrameRenderer(World, TimeSpan.FromMinutes(1));
 
     /// <summary>
-    /// From now on, draws every frame after it runs as the window does, over the last one shown, without waiting for
-    /// art: a frame whose art is not yet rasterised is held back. Call it before anything is captured.
+    /// From now on, draws every frame after it runs as the window does, over the last one shown: a frame whose art is
+    /// not yet rasterised is held back. Call it before anything is captured.
     /// </summary>
-    public FrameRenderer ShowFrames(int height = 96)
+    /// <param name="patience">
+    /// How long, in real time, a frame waits for its art before it is held back. The default waits not at all; a long
+    /// one gives every frame the art that it draws, as a machine does on which art is quick and frames are slow.
+    /// </param>
+    public FrameRenderer ShowFrames(int height = 96, TimeSpan patience = default)
     {
         if (renderer is not null)
         {
@@ -201,7 +205,7 @@ public class TestWorld : IDisposable
         }
 
         shown = new KeptPicture(height);
-        return renderer = new FrameRenderer(World, TimeSpan.Zero);
+        return renderer = new FrameRenderer(World, patience);
     }
 
     /// <summary>Draws the current frame on the processor, waiting for all its art.</summary>

@@ -11,7 +11,10 @@ public enum FrameShown
     /// <summary>It was drawn whole on the other canvas given.</summary>
     Elsewhere,
 
-    /// <summary>Art that it draws is still being rasterised: nothing was drawn, and the last frame stands.</summary>
+    /// <summary>
+    /// Art that it draws is still being rasterised, or a card came or went within it: nothing was drawn, and the last
+    /// frame stands.
+    /// </summary>
     HeldBack,
 }
 
@@ -64,10 +67,11 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>
     /// Draws a frame to be shown, as <see cref="Draw(SKCanvas, SKRect, KeptFrame?, SKCanvas?)"/> does, unless art that it
     /// draws is still being rasterised. Then nothing is drawn, so that the canvas keeps the last whole frame, for up to
-    /// <see cref="LongestHold"/> in a row.
+    /// <see cref="LongestHold"/> in a row. Nor is a frame drawn in which a card came or went (<see cref="World.WasFrameSplit"/>):
+    /// a card's first pieces and the screen under a card that has just closed are laid out in the next frame.
     /// </summary>
     public FrameShown Show(SKCanvas canvas, SKRect area, KeptFrame? kept = null, SKCanvas? elsewhere = null) =>
-        Draw(canvas, area, kept, elsewhere, mayHold: true);
+        world.WasFrameSplit ? FrameShown.HeldBack : Draw(canvas, area, kept, elsewhere, mayHold: true);
 
     /// <summary>Draws the screen on the processor, into a picture of the given height.</summary>
     public SKBitmap Capture(int height)

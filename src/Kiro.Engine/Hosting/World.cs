@@ -71,6 +71,12 @@ public sealed class World : IDisposable
     /// <summary>The full-screen card that covers the game, if any.</summary>
     public SceneObject? Card { get; private set; }
 
+    /// <summary>
+    /// A card came or went within the last frame. The card, or the game that it uncovered, then had only the rest of that
+    /// frame, after the calls that lay a screen out: nothing of that frame is fit to be shown.
+    /// </summary>
+    public bool WasFrameSplit { get; private set; }
+
     public bool HasQuit { get; private set; }
 
     /// <summary>For a thread that the world did not start, such as a sound device's.</summary>
@@ -80,6 +86,7 @@ public sealed class World : IDisposable
     public void RunFrame()
     {
         var (gameElapsed, realElapsed) = CatchUp();
+        WasFrameSplit = false;
         if (isMinimised || HasQuit)
         {
             return;
@@ -103,6 +110,7 @@ public sealed class World : IDisposable
         Lifecycle.RunGui();
         Routines.RunEndOfFrame();
         Graph.DestroyDoomed();
+        WasFrameSplit = frameCard != Card;
         frameCard = null;
     }
 

@@ -12,10 +12,19 @@ public sealed class GlidingBar : Component
     public Slider shown = null!;
 
     /// <summary>
-    /// A screen is enabled before its view sets it up, so the value found then may be the last showing's: the bar takes
-    /// the one its first frame has instead of gliding from there.
+    /// A screen is enabled before its view sets it up, so the value found then may be the last showing's: until its first
+    /// late frame the bar follows the slider exactly instead of gliding from there. A screen opened after the late frames,
+    /// as an ad's answer may open one, is drawn before the bar gets any.
     /// </summary>
     private bool isFirstFrame;
+
+    protected override void OnCreate() => source.Changed += _ =>
+    {
+        if (isFirstFrame)
+        {
+            shown.Value = source.Fraction;
+        }
+    };
 
     protected override void OnEnable()
     {
