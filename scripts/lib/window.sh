@@ -83,3 +83,43 @@ display_pid=$!
 trap clean_up EXIT
 eventually 20 "Xvfb did not start" test -s "$work/display"
 export DISPLAY=:$(<"$work/display")
+
+# The processors this shell may run on, one a line.
+processors() {
+  local part
+  for part in $(grep Cpus_allowed_list /proc/self/status | cut -f2 | tr , ' '); do
+    seq "${part%-*}" "${part#*-}"
+  done
+}
+
+# film NAME [SECONDS]: films the game's window at 30 frames a second, as PNG files in $work/NAME, until film_stop.
+# It runs where the game does not, when there is such a processor, so that the game's load does not slow the film.
+film() {
+  local x y
+  eval "$(xdotool getwindowgeometry --shell "$window" | grep -E '^[XY]=')"
+  film_name=$1
+  mkdir -p "$work/$1"
+  ${film_on:+taskset -c "$film_on"} ffmpeg -nostdin -hide_banner -loglevel error -f x11grab -draw_mouse 0 -framerate 30 \
+    -video_size 540x960 -i "$DISPLAY+$X,$Y" -t "${2:-120}" -vf scale=270:480 "$work/$1/%05d.png" &
+  filming=$!
+}
+
+film_stop() {
+  sleep 0.5
+  kill -INT "$filming"
+  wait "$filming" || true
+  [ -z "${SHOTS:-}" ] || cp -r "$work/$film_name" "$SHOTS/"
+}
+
+# shares FOLDER WIDTHxHEIGHT+X+Y COLOUR: for each frame of a film, in order, the percentage of an area that is near the
+# colour, in the film's half-size coordinates.
+shares() {
+  convert "$1/*.png" -crop "$2" +repage -alpha off -fuzz 12% -fill black +opaque "$3" -fuzz 0 -fill white +opaque black \
+    -format '%[fx:int(100*mean)]\n' info:
+}
+
+# bright_shares FOLDER WIDTHxHEIGHT+X+Y PERCENT: for each frame of a film, in order, the percentage of an area that is
+# brighter than so many percent of white.
+bright_shares() {
+  convert "$1/*.png" -crop "$2" +repage -alpha off -colorspace Gray -threshold "$3%" -format '%[fx:int(100*mean)]\n' info:
+}

@@ -108,7 +108,7 @@ public sealed class ArtReadinessTests
     [Theory]
     [InlineData(AdFault.None)]
     [InlineData(AdFault.ShowError)]
-    public void A_song_loading_screen_after_an_interstitial_first_shows_no_more_bar_than_its_label_says(AdFault fault)
+    public void The_song_loading_screen_that_an_interstitial_leads_to_first_shows_no_more_bar_than_its_label_says(AdFault fault)
     {
         using var game = TestGame.AtMenu(arrange: starting => starting.ShowFrames(height: 384, patience: ArtInEachFrame));
         for (var load = 1; load <= 2; load++)
@@ -150,17 +150,17 @@ public sealed class ArtReadinessTests
         }
     }
 
-    /// <summary>How much of the song loading bar the last frame shown has in the yellow of its fill, in percent.</summary>
+    /// <summary>How much of the song loading bar the last frame shown has in the yellow of its fill, in percent; -1 for none.</summary>
     private static int BarShown(TestGame game)
     {
         const float Left = -450, Width = 900, Y = -615;
         var picture = game.Shown!.Bitmap;
         var scale = picture.Height / Screen.Size.Y;
         var row = (int)((Screen.Size.Y / 2 - Y) * scale);
-        var filled = Enumerable.Range(0, 101).LastOrDefault(percent =>
-            picture.GetPixel((int)((Screen.Size.X / 2 + Left + (Width * percent / 100)) * scale), row) is { Red: > 200, Green: > 150, Blue: < 120 },
+        return Enumerable.Range(0, 101).LastOrDefault(
+            percent => picture.GetPixel((int)((Screen.Size.X / 2 + Left + (Width * percent / 100)) * scale), row) is
+            { Red: > 200, Green: > 150, Blue: < 120 },
             -1);
-        return filled;
     }
 
     private static float SeenOpacity(SceneObject element)
