@@ -58,10 +58,14 @@ public class LoadingScreenTests
         game.Play(level);
     }
 
+    /// <summary>A hold that begins long before play would be laid, up to the look-ahead, all in its first frame.</summary>
     [Theory]
-    [InlineData(7, 3583)]
-    [InlineData(3000, 0)]
-    public void A_level_whose_notes_go_on_well_past_its_audio_is_refused_as_a_damaged_level_file(double at, double seconds)
+    [InlineData(7, 3583, "notes until 3590 s")]
+    [InlineData(3000, 0, "notes until 3000.1 s")]
+    [InlineData(-3000, 3030, "notes from -3000 s")]
+    [InlineData(-11, 0, "notes from -11 s")]
+    public void A_level_whose_notes_go_on_well_past_or_before_its_audio_is_refused_as_a_damaged_level_file(
+        double at, double seconds, string logged)
     {
         using var game = TestGame.AtMenu();
 
@@ -69,8 +73,7 @@ public class LoadingScreenTests
         game.Choose(game.LevelOf(new Chart().Opponent(TypeAnim.Left, at, seconds)));
         game.WaitFor(Dialog, limitSeconds: 2);
         Assert.Contains("Download song data error.\n Please check your connection", game.Texts);
-        var notesEnd = at + Math.Max(seconds, 0.1);
-        Assert.Contains(game.LogLines, line => line.Contains($"notes until {notesEnd:0.#} s", StringComparison.Ordinal));
+        Assert.Contains(game.LogLines, line => line.Contains(logged, StringComparison.Ordinal));
         game.Click("OK");
 
         Assert.True(game.Shows(Menu) && !game.Shows(GUIName.GUI_UILoadingInGameHandler));

@@ -24,6 +24,10 @@ public class LevelData
     public float LastNoteEnd =>
         noteList.Select(note => Math.Max(note.timeAppear, note.timeAppear + note.duration)).DefaultIfEmpty().Max();
 
+    /// <summary>Seconds on the play clock at which the first note or hold begins, which may be before play does.</summary>
+    public float FirstNoteStart =>
+        noteList.Select(note => Math.Min(note.timeAppear, note.timeAppear + note.duration)).DefaultIfEmpty().Min();
+
     /// <inheritdoc cref="GetAllNotesFromString"/>
     public bool CreateLevelFromJsonOnly(string jsonData, Action? callback) => GetAllNotesFromString(jsonData, callback);
 

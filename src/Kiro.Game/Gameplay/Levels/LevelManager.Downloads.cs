@@ -7,8 +7,9 @@ public sealed partial class LevelManager
     private const int SongRetries = 3;
 
     /// <summary>
-    /// Seconds by which a level's notes may outlast its audio. Ours end a second or two before it; a level whose notes go on
-    /// well after it is damaged, and would hold a note or play silence for as long as they do.
+    /// Seconds by which a level's notes may outlast its audio, or begin before it. Ours end a second or two before it; a
+    /// level whose notes go on well after it is damaged, and would hold a note or play silence for as long as they do. One
+    /// whose hold began long before play would have all the hold's pieces up to the look-ahead laid in the first frame.
     /// </summary>
     public const float NotesPastAudioSeconds = 10;
 
@@ -41,9 +42,17 @@ public sealed partial class LevelManager
         }, SongRetries);
     }
 
-    /// <summary>Whether the current level's notes end with its audio, within <see cref="NotesPastAudioSeconds"/>.</summary>
+    /// <summary>Whether the current level's notes begin and end with its audio, within <see cref="NotesPastAudioSeconds"/>.</summary>
     public bool IsLevelWithinItsAudio()
     {
+        var notesStart = levelGenerator.levelData?.FirstNoteStart ?? 0;
+        if (notesStart < -NotesPastAudioSeconds)
+        {
+            Log.Error(Invariant($"The level file of song {currentSong?.SongDataID} has notes from {notesStart:0.#} s,")
+                + " long before the start of its audio.");
+            return false;
+        }
+
         var notesEnd = levelGenerator.levelData?.LastNoteEnd ?? 0;
         var audioEnd = SoundManager.instance.GetAudioLength(NSystem.MAIN_SOUND_NAME);
         if (notesEnd <= audioEnd + NotesPastAudioSeconds)
