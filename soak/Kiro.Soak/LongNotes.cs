@@ -5,7 +5,8 @@ namespace Kiro.Soak;
 
 /// <summary>
 /// Level files as a tool or a hand could leave them: holds as long as the song on some lanes, and some with a hold or a note
-/// that goes on long after the song, up to the hour that a level file may hold. Those must be refused; the rest must play.
+/// that goes on long after the song or begins long before it, up to the hour that a level file may hold. Those must be
+/// refused; the rest must play.
 /// </summary>
 internal static class LongNotes
 {
@@ -32,8 +33,9 @@ internal static class LongNotes
         }
 
         var late = audio + Clear + (random.NextDouble() * (LongestLevel - audio - Clear));
+        var early = -(Clear + (random.NextDouble() * (LongestLevel - Clear)));
         var what = "nothing later";
-        switch (random.Next(3))
+        switch (random.Next(5))
         {
             case 0:
                 notes.Add(Note(random.Next(FirstLane, FirstLane + Lanes), at: random.NextDouble() * audio, until: late));
@@ -42,6 +44,14 @@ internal static class LongNotes
             case 1:
                 notes.Add(Note(random.Next(FirstLane + Lanes), at: late, until: null));
                 what = $"a note at {late:F0} s";
+                break;
+            case 2:
+                notes.Add(Note(random.Next(FirstLane, FirstLane + Lanes), at: early, until: random.NextDouble() * audio));
+                what = $"a hold from {early:F0} s";
+                break;
+            case 3:
+                notes.Add(Note(random.Next(FirstLane + Lanes), at: early, until: null));
+                what = $"a note at {early:F0} s";
                 break;
         }
 
