@@ -67,11 +67,25 @@ public static partial class Log
         var text = link.ValueSpan;
         var start = text.IndexOf("://", StringComparison.Ordinal) + "://".Length;
         var authority = text[start..].IndexOfAny('/', '?', '#') is var end and >= 0 ? end : text.Length - start;
+        var query = text[start..].IndexOfAny('?', '#') is var mark and >= 0 ? start + mark : text.Length;
         var host = start + text.Slice(start, authority).LastIndexOf('@') + 1;
+        if (host == start && IsPasswordCutBySlash(text.Slice(start, authority)))
+        {
+            host = start + text[start..query].LastIndexOf('@') + 1;
+        }
+
         var tail = text[host..].IndexOfAny('?', '#') is var question and >= 0 ? host + question : text.Length;
         var opening = link.Index > 0 ? line[link.Index - 1] : ' ';
         return string.Concat(text[..start], text[host..tail], Closing(opening, text[tail..]));
     }
+
+    /// <summary>
+    /// A host's port is digits, so an authority such as "name:pa" is a name and the start of a password that holds a "/",
+    /// and runs on to an "@"; a bracketed IPv6 host holds colons of its own.
+    /// </summary>
+    private static bool IsPasswordCutBySlash(ReadOnlySpan<char> authority) =>
+        !authority.StartsWith('[') && authority.IndexOf(':') is var colon and >= 0
+        && authority[(colon + 1)..].ContainsAnyExcept("0123456789");
 
     /// <summary>What of a dropped query goes back: the mark that closes <paramref name="opening"/>, and a comma or stop after it.</summary>
     private static ReadOnlySpan<char> Closing(char opening, ReadOnlySpan<char> dropped)

@@ -55,6 +55,7 @@ public class DataFolderTests
     [InlineData("[http://u:SECRET@h:8/b?x=SECRET]; ['ftp://SECRET@h']", "[http://h:8/b]; ['ftp://h']")]
     [InlineData("Cannot load the sound file:///tmp/a.ogg?SECRET,SECRET: damaged", "Cannot load the sound file:///tmp/a.ogg damaged")]
     [InlineData("http://h?next=a@SECRET and http://SECRET@h/path@kept", "http://h and http://h/path@kept")]
+    [InlineData("GET http://kiro:SE/CR@ET@h/a.ogg and http://h:8/path@kept", "GET http://h/a.ogg and http://h:8/path@kept")]
     public void Links_reach_the_log_without_their_query_fragment_name_or_password(string written, string logged)
     {
         using var world = new TestWorld { ExpectsExceptions = true };

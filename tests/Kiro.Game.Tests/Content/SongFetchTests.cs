@@ -93,6 +93,21 @@ public sealed class SongFetchTests : IDisposable
         Assert.Equal(!isSecondCutShort, world.Files.ContainsKey("mp3_42"));
     }
 
+    /// <summary>A table's cell may hold a signature with white space in it, which the fetch sends escaped.</summary>
+    [Fact]
+    public void A_signed_link_whose_query_holds_white_space_is_fetched_and_none_of_its_query_reaches_the_log()
+    {
+        song.LinkJson += "?sig=ab SECRET";
+        song.LinkMp3 += "?X-Sig=ab\tSECRET&t=1 SECRET";
+        server.Break("42.ogg", ServerFault.Error, times: 1);
+        using var world = new ContentWorld(folder, server);
+
+        Assert.Equal((true, true), Load(world, song));
+
+        Assert.DoesNotContain("SECRET", File.ReadAllText(folder["player.log"]));
+        Assert.Contains(world.LogLines, line => line.Contains("42.ogg failed", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_preload_fills_the_cache_and_leaves_the_current_song_alone()
     {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Kiro.Game;
 
 /// <summary>Everything about one attempt at a fetch. The next attempt is a changed copy.</summary>
@@ -12,6 +14,12 @@ internal sealed record DownloadAttempt(
     bool KeepRequest,
     int MaxRetry)
 {
+    /// <summary>
+    /// A web address has its white space escaped, as the request sends it: a signature in a table's cell may hold a space,
+    /// and the log, which cuts a link's query from it, takes white space as the end of the link.
+    /// </summary>
+    public string Source { get; init; } = IsRemote(Source) ? WithWhiteSpaceEscaped(Source) : Source;
+
     public int RetryCount { get; init; }
 
     /// <summary>Seconds of game time before the request is sent.</summary>
@@ -53,4 +61,9 @@ internal sealed record DownloadAttempt(
 
     /// <summary>A fault in the caller's callback must not stop the copy from being saved.</summary>
     public void Report(WebFetch? request) => Log.Guard(() => OnResult?.Invoke(request));
+
+    private static string WithWhiteSpaceEscaped(string url) => url.Any(char.IsWhiteSpace)
+        ? string.Concat(url.EnumerateRunes()
+            .Select(rune => Rune.IsWhiteSpace(rune) ? Uri.EscapeDataString(rune.ToString()) : rune.ToString()))
+        : url;
 }
