@@ -52,7 +52,7 @@ internal static class GameStarts
 
         if (mustBeRefused is true)
         {
-            throw new Broken("a level whose notes go on long after its audio was played");
+            throw new Broken("a level whose notes go on long after its audio, or begin long before it, was played");
         }
 
         var copies = Scene.FindByName($"{Gameplay.instance.platform.ballTemplate.Name} pool")!.Children;
