@@ -67,6 +67,28 @@ public static class AtomicFile
         return stream;
     }
 
+    /// <summary>
+    /// Makes a folder of the game's own. A link in its place goes first, and what it points at stays as it is, so that the
+    /// files written in the folder stay in it.
+    /// </summary>
+    /// <returns>The folder's path.</returns>
+    public static string Folder(string path)
+    {
+        if (IsLink(path))
+        {
+            if (Directory.Exists(path))
+            {
+                Directory.Delete(path);
+            }
+            else
+            {
+                File.Delete(path);
+            }
+        }
+
+        return Directory.CreateDirectory(path).FullName;
+    }
+
     /// <summary>A symbolic link, or on Windows a junction too.</summary>
     private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 

@@ -77,7 +77,7 @@ public sealed class LocalSocial(ServiceLoop loop) : ISocialSdk
     private static string SavePhoto(byte[] png, string message)
     {
         var id = Guid.NewGuid().ToString("N");
-        var path = Path.Join(DataFolder.PathOf(PhotoFolder), id);
+        var path = Path.Join(AtomicFile.Folder(DataFolder.PathOf(PhotoFolder)), id);
         AtomicFile.Write(path + ".png", png);
         File.WriteAllText(path + ".txt", message);
         return id;

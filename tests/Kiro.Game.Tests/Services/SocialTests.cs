@@ -81,4 +81,21 @@ public sealed class SocialTests : IDisposable
         Assert.Equal((960, SKAlphaType.Opaque), (photos["screen"].Height, photos["screen"].AlphaType));
         Assert.Equal(new SKColor(0xFF38C6FF), photos["screen"].GetPixel(270, 480));
     }
+
+    [Fact]
+    public void A_photo_is_kept_in_a_folder_of_the_games_own_where_a_link_to_another_was_left()
+    {
+        using var outside = new TempFolder();
+        Directory.CreateSymbolicLink(world.Folder[LocalSocial.PhotoFolder], outside.Path);
+        social.Init();
+        social.RequestPublishAction();
+        List<bool> posted = [];
+        social.StartRoutine(social.ShareScreenRoutine(Sprite.Load("art/icon.svg").Texture, "icon", posted.Add));
+        world.Run(0.3);
+
+        Assert.Equal([true], posted);
+        Assert.Empty(Directory.GetFileSystemEntries(outside.Path));
+        Assert.Null(new DirectoryInfo(world.Folder[LocalSocial.PhotoFolder]).LinkTarget);
+        Assert.Single(Directory.GetFiles(world.Folder[LocalSocial.PhotoFolder], "*.png"));
+    }
 }
