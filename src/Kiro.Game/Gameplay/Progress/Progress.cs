@@ -15,13 +15,3 @@ internal readonly record struct Progress(
     int LevelsPlayed,
     int WeeksOpen,
     Choices Choices);
-
-/// <summary>What the player chose in the settings, the skin shop and the song rows.</summary>
-internal readonly record struct Choices(
-    bool VibrationOn,
-    bool MusicOn,
-    bool EffectsOn,
-    int SkinBF,
-    int SkinGF,
-    int SkinAR,
-    int DifficultyWrites);
