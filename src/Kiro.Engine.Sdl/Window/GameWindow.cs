@@ -50,7 +50,11 @@ internal sealed unsafe class GameWindow : IDisposable
         // SDL would otherwise fall back on a display that nobody can see.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {
-            throw new WindowException("there is no display to open a window on.");
+            // SDL says why, which tells a display that refused the game from none at all.
+            var why = SDL_GetError();
+            throw new WindowException(string.IsNullOrEmpty(why)
+                ? "there is no display to open a window on."
+                : $"there is no display to open a window on ({why}).");
         }
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
